@@ -96,6 +96,9 @@ public sealed record ServerLimits
             AtLeast("Connections.TurnsPerPlayer", c.TurnsPerPlayer, 1);
             AtLeast("Connections.SparedAboveTurns", c.SparedAboveTurns, 0);
             AtLeast("Connections.SparedShare", c.SparedShare, 1);
+            Time("Connections.BurstLasts", c.BurstLasts, noneWorks: true);
+            Time("Connections.BeyondForgotten", c.BeyondForgotten, noneWorks: true);
+            AtLeast("Connections.PlayersSought", c.PlayersSought, 1);
             AtLeast("Connections.NamelessShare", c.NamelessShare, 1);
             AtLeast("Connections.MostNamelessTurns", c.MostNamelessTurns, 1);
             Time("Connections.UnreadPatience", c.UnreadPatience, noneWorks: true);
@@ -246,6 +249,31 @@ public sealed record ConnectionLimits
     /// them were another player's reconnect and a new player's sign-up.
     /// </summary>
     public int SparedShare { get; init; } = 4;
+
+    /// <summary>
+    /// How long a player may hold connections beyond his turns before, past <see cref="SparedShare"/>, they are closed
+    /// before those of any player who holds beyond his turns for less: the game's client sends a few requests at once
+    /// now and then, on up to seven connections, and lets each go once it has been unused for 4 s, where a crowd of
+    /// guests holds its connections for as long as it goes on. Closed as the player who held the most beyond his
+    /// turns, a game's burst of seven lost three connections within moments beside guests that each held six.
+    /// </summary>
+    public TimeSpan BurstLasts { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// How long a player must hold no more connections than his turns before his next span beyond them counts from
+    /// its own beginning rather than from the last one's: a crowd's connection closed to make room comes back within
+    /// moments, and counted anew each time it was closed down to his turns, every one of 87 guests of a crowd held
+    /// beyond his turns for less than a game's burst lasts; on a busy machine a reconnect's request may wait seconds to
+    /// be read. About the 4 s for which the game's client keeps a connection unused, so that the game's bursts apart
+    /// are each as short as they are.
+    /// </summary>
+    public TimeSpan BeyondForgotten { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// How many of the players who hold the most connections are looked at for one to close, when those looked at
+    /// first have all of theirs under way.
+    /// </summary>
+    public int PlayersSought { get; init; } = 64;
 
     /// <summary>
     /// What part of the budget the requests that name no player, such as a sign-up, the server information or the

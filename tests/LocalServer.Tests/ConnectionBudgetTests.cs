@@ -472,6 +472,137 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// A player's game opens a burst of connections at once beside the one it keeps alive, three beyond his turns, as
+    /// its client does when it sends several requests together, and keeps them for the few seconds that its client
+    /// keeps a connection unused; meanwhile a crowd spread over many guests, each two beyond his turns on connections
+    /// kept busy or idle, has held more than the budget for longer than such a burst lasts: the crowd makes the room,
+    /// and none of the game's connections is closed. Taken for the player who holds the most beyond his turns, the
+    /// game lost the burst's connections within moments of opening them.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_games_short_burst_of_connections_outlasts_a_crowd_that_has_held_connections_beyond_its_turns_for_long(
+        bool busy
+    )
+    {
+        using var budget = new ConnectionBudget(OpenFiles, TimeSpan.FromSeconds(5));
+        Restart(Options with { Connections = budget, Limits = ServerLimits.Default.WithUnpacedSignUps() });
+        var turns = budget.Limits.TurnsPerPlayer;
+        var player = SignedIn();
+        var port = new Uri(Server.Address).Port;
+        using var kept = new KeptAlive(port);
+        Assert.Equal(200, kept.Counters(player));
+        // Enough guests to fill the budget on two connections each beyond their turns, which then pass the part of the
+        // budget spared beyond turns together.
+        var guests = Enumerable
+            .Range(0, budget.Capacity / (turns + 2) + 2)
+            .Select(_ =>
+            {
+                var guest = new Caller(Server.Address);
+                guest.Link(Guid.NewGuid().ToString("N"));
+                return guest;
+            })
+            .ToList();
+        Assert.True(guests.Count * 2 > budget.MostSpared);
+        HttpRequestMessage Counters(Caller guest)
+        {
+            var asking = new HttpRequestMessage(new(CountersRoute.Verb), $"{Server.Address}/{CountersRoute.Path}")
+            {
+                Content = new ByteArrayContent(Wire.Pack(new WaitCountersRequestT())),
+            };
+            asking.Headers.TryAddWithoutValidation("Authorization", guest.Token);
+            return asking;
+        }
+        var before = budget.Count();
+        using var stop = new CancellationTokenSource();
+        var crowd = guests
+            .SelectMany(guest =>
+                Enumerable
+                    .Range(0, turns + 2)
+                    .Select(_ =>
+                        Crowd(() => Counters(guest), stop.Token, busy ? TimeSpan.Zero : TimeSpan.FromSeconds(1))
+                    )
+            )
+            .ToList();
+        List<string> failed = [];
+        List<KeptAlive> burst = [];
+        try
+        {
+            Holds(
+                budget.Count,
+                held => held.Held == held.Capacity && held.Accepted >= before.Accepted + crowd.Count,
+                "the budget full of the crowd's connections"
+            );
+            // The crowd has held its connections beyond its turns for longer than a game's burst lasts.
+            var playing = Stopwatch.StartNew();
+            while (playing.Elapsed < budget.Limits.BurstLasts + TimeSpan.FromSeconds(1))
+            {
+                Try(
+                    failed,
+                    "a request on the game's kept-alive connection",
+                    () => Assert.Equal(200, kept.Counters(player))
+                );
+                Thread.Sleep(100);
+            }
+            var atBurst = budget.Count();
+
+            // Each made and its request sent at once, on a thread of its own, as the game's client sends several
+            // requests together.
+            var opened = new KeptAlive?[turns + 2];
+            await Task.WhenAll(
+                opened.Select(
+                    (_, i) =>
+                        Task.Factory.StartNew(
+                            () =>
+                                Try(
+                                    failed,
+                                    $"the burst's request {i}",
+                                    () =>
+                                    {
+                                        opened[i] = new KeptAlive(port);
+                                        Assert.Equal(200, opened[i]!.Counters(player));
+                                    }
+                                ),
+                            TaskCreationOptions.LongRunning
+                        )
+                )
+            );
+            burst.AddRange(opened.OfType<KeptAlive>());
+            Assert.Equal(opened.Length, burst.Count);
+            // Its client keeps a connection unused for 4 s, and its pool looks for those now and then.
+            playing.Restart();
+            while (playing.Elapsed < TimeSpan.FromSeconds(5))
+            {
+                Try(
+                    failed,
+                    "a request on the game's kept-alive connection",
+                    () => Assert.Equal(200, kept.Counters(player))
+                );
+                Thread.Sleep(100);
+            }
+            foreach (var (connection, i) in burst.Select((connection, i) => (connection, i)))
+                Try(
+                    failed,
+                    $"a later request on the burst's connection {i}",
+                    () => Assert.Equal(200, connection.Counters(player))
+                );
+
+            Assert.True(
+                budget.Count().Accepted > atBurst.Accepted + 100,
+                $"The crowd stopped coming back while the burst was held: {budget.Count()}"
+            );
+        }
+        finally
+        {
+            stop.Cancel();
+            await Task.WhenAll(crowd);
+            burst.ForEach(connection => connection.Dispose());
+        }
+        Assert.True(failed.Count == 0, $"{failed.Count} failed:\n{string.Join("\n", failed)}");
+    }
+
+    /// <summary>
     /// A crowd that reads none of its answers on fewer connections than the budget, so that none is closed to make
     /// room, and more than the turns of the requests that name no player: its answers that never go out hold none of
     /// those turns, and a new player's sign-up and another player's requests are answered in moments. Were a turn
@@ -1462,8 +1593,9 @@ public class ConnectionBudgetTests : ServerTest
             TaskCreationOptions.LongRunning
         );
 
-    /// <summary>One connection of a crowd: a request as soon as the last is answered, and a new connection when the server closes it.</summary>
-    static async Task Crowd(Func<HttpRequestMessage> request, CancellationToken stop)
+    /// <summary>One connection of a crowd: a request as soon as the last is answered, or once it has rested, and a new connection when the server closes it.</summary>
+    /// <param name="pause">How long the connection rests idle after each answer.</param>
+    static async Task Crowd(Func<HttpRequestMessage> request, CancellationToken stop, TimeSpan pause = default)
     {
         using var client = Kept();
         while (!stop.IsCancellationRequested)
@@ -1472,6 +1604,8 @@ public class ConnectionBudgetTests : ServerTest
                 using var asking = request();
                 using var answer = await client.SendAsync(asking, stop);
                 await answer.Content.CopyToAsync(Stream.Null, stop);
+                if (pause > TimeSpan.Zero)
+                    await Task.Delay(pause, stop);
             }
             // Closed to make room, or refused: the crowd comes again at once.
             catch (Exception) { }

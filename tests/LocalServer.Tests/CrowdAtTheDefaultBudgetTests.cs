@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.RegularExpressions;
 using Quillane.LocalServer.Hosting;
+using Xunit.Abstractions;
 
 namespace Quillane.LocalServer.Tests;
 
@@ -11,7 +12,7 @@ namespace Quillane.LocalServer.Tests;
 /// A crowd of one local process at the budget of the system's usual limit of open files, 16,384 connections: what each
 /// of its connections may hold of the server's memory, and what each choice of whom to close costs the server.
 /// </summary>
-public class CrowdAtTheDefaultBudgetTests
+public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
 {
     const int Crowd = 400;
 
@@ -127,6 +128,93 @@ public class CrowdAtTheDefaultBudgetTests
             $"200 choices among first requests took {amongFirst.TotalMilliseconds:F2} ms, among answered ones {amongAnswered.TotalMilliseconds:F2} ms"
         );
         Assert.Equal(first.Capacity, first.Held);
+    }
+
+    /// <summary>
+    /// Whom to close to make room, at the default budget full, costs as little among 16,384 players of one connection
+    /// each as among 1,024 of sixteen each: read whole at each accept, the players held the budget 0.6 ms a choice at
+    /// 16,384, every request and accept of every player waiting on it.
+    /// </summary>
+    [Fact]
+    public void Whom_to_close_among_many_players_is_chosen_as_fast_as_among_few()
+    {
+        using var many = new ConnectionBudget(20_000, ServerLimits.Default.Connections);
+        using var few = new ConnectionBudget(20_000, ServerLimits.Default.Connections);
+        var ofMany = Players(many, each: 1);
+        var ofFew = Players(few, each: 16);
+        Assert.Equal((16_384, 1_024), (ofMany.Count, ofFew.Count));
+
+        // Each budget's quickest round of choices, the two taken in turn, so that a busy machine slows both alike.
+        var (amongMany, amongFew) = (TimeSpan.MaxValue, TimeSpan.MaxValue);
+        for (var round = 0; round < 10; round++)
+        {
+            amongMany = Min(amongMany, Choosing(many, ofMany));
+            amongFew = Min(amongFew, Choosing(few, ofFew));
+        }
+
+        output.WriteLine(
+            $"1,000 choices: {amongMany.TotalMilliseconds:F2} ms among 16,384 players, {amongFew.TotalMilliseconds:F2} ms among 1,024"
+        );
+        Assert.True(
+            amongMany < amongFew * 4,
+            $"1,000 choices among 16,384 players took {amongMany.TotalMilliseconds:F2} ms, among 1,024 {amongFew.TotalMilliseconds:F2} ms"
+        );
+        Assert.Equal((many.Capacity, few.Capacity), (many.Held, few.Held));
+        Assert.Equal((16_384, 1_024), (ofMany.Count, ofFew.Count));
+    }
+
+    /// <summary>The budget full of players' connections, so many of each, each answered twice.</summary>
+    static PlayersHeld Players(ConnectionBudget budget, int each)
+    {
+        var players = new PlayersHeld(budget);
+        for (var i = 0; i < budget.Capacity; i++)
+            players.Join((ulong)(i / each) + 1);
+        Assert.Equal(budget.Capacity, budget.Held);
+        return players;
+    }
+
+    /// <summary>The players of a budget and how many connections each holds, which the budget closes to make room.</summary>
+    sealed class PlayersHeld(ConnectionBudget budget)
+    {
+        readonly Dictionary<ulong, int> players = [];
+        ulong closed;
+
+        public int Count => players.Count;
+
+        /// <summary>A connection of the player, answered twice.</summary>
+        public void Join(ulong player)
+        {
+            var whose = new[] { player };
+            var place = Assert.IsType<ConnectionBudget.Place>(budget.Admit(() => Closed(whose[0])));
+            // Closed for it, the connection that made room: the newer is of the same player.
+            if (player == 0)
+                whose[0] = player = closed;
+            for (var request = 0; request < 2; request++)
+            {
+                place.Names(player);
+                place.Answered();
+            }
+            players[player] = players.GetValueOrDefault(player) + 1;
+        }
+
+        void Closed(ulong player)
+        {
+            closed = player;
+            if (--players[player] == 0)
+                players.Remove(player);
+        }
+    }
+
+    /// <summary>
+    /// How long 1,000 newer connections take to find their places in the full budget, each closing another and then
+    /// of the player whose connection it closed, so that the players stay as they were.
+    /// </summary>
+    static TimeSpan Choosing(ConnectionBudget budget, PlayersHeld players)
+    {
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < 1_000; i++)
+            players.Join(0);
+        return watch.Elapsed;
     }
 
     /// <summary>

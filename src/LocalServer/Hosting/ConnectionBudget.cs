@@ -44,6 +44,9 @@ sealed class ConnectionBudget : IDisposable
     /// <summary>The connections of each player whose session their last request carried.</summary>
     readonly Dictionary<ulong, Share> players = [];
 
+    /// <summary>The players by how many connections they hold, kept as their connections come and go.</summary>
+    readonly Standing standing;
+
     /// <summary>The hosted files being sent, the one whose reader has taken nothing for longest first.</summary>
     readonly LinkedList<Place> sending = [];
 
@@ -71,6 +74,7 @@ sealed class ConnectionBudget : IDisposable
         MostSent = Capacity / limits.FilesShare;
         MostSpared = Capacity / limits.SparedShare;
         nameless = new(Math.Clamp(Capacity / limits.NamelessShare, 1, limits.MostNamelessTurns));
+        standing = new(limits.BurstLasts, limits.BeyondForgotten);
         Patience = limits.Patience;
         // The wall clock's: files are held in real time, whatever pace the game's clock keeps.
         sweeper = TimeProvider.System.CreateTimer(_ => Sweep(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
@@ -229,11 +233,15 @@ sealed class ConnectionBudget : IDisposable
     /// connects, was the only one, it was closed at the next accept. Failing that, once the connections that all players
     /// hold beyond their turns pass <see cref="MostSpared"/> together, one of the player who holds the most beyond
     /// his: a crowd spread over many guests, each within what a game may hold, makes room of its own as one guest's
-    /// does, where the newcomers it would close are another player's reconnect and a new player's sign-up. Failing
+    /// does, where the newcomers it would close are another player's reconnect and a new player's sign-up. Of those,
+    /// the players who have held beyond their turns for longer than <see cref="ConnectionLimits.BurstLasts"/> go
+    /// first: a game's burst of a few requests at once is short, and a crowd holds its connections for as long as it
+    /// goes on. The players are read by how many connections they hold (<see cref="Standing"/>), a few of them however
+    /// many there are. Failing
     /// that, any newcomer that has sent nothing since it began to wait: a flood churns through the budget far faster
     /// than a busy machine reads the game's first request. Failing that, one of the holder that holds the most, the
     /// newcomers among them. Of a holder's, the one whose closing loses the least (<see cref="Share.ToMakeRoom"/>); of
-    /// the newcomers', the one accepted first.
+    /// the newcomers', the one accepted first; of the players, those who have held beyond their turns for long first.
     /// </summary>
     Place? ToClose()
     {
@@ -242,38 +250,32 @@ sealed class ConnectionBudget : IDisposable
         if (nameless.Places.Count > nameless.Turns && nameless.ToMakeRoom(Limits) is { } open)
             (most, first) = (nameless.Places.Count, open);
         // A player's game is no crowd: it may hold a few connections beyond his turns.
-        var (spared, mostBeyond) = (0, 0);
-        Place? spread = null;
-        foreach (var share in players.Values)
-        {
-            if (
-                share.Places.Count > Math.Max(most, share.Turns + Limits.SparedAboveTurns)
-                && share.ToMakeRoom(Limits) is { } own
-            )
-                (most, first) = (share.Places.Count, own);
-            if (share.Places.Count - share.Turns is > 0 and var beyond)
-            {
-                spared += beyond;
-                if (beyond > mostBeyond && first is null && share.ToMakeRoom(Limits) is { } spare)
-                    (mostBeyond, spread) = (beyond, spare);
-            }
-        }
+        var turns = Limits.TurnsPerPlayer;
+        if (standing.Closable(standing.Held, Math.Max(most, turns + Limits.SparedAboveTurns), Limits) is { } own)
+            return own;
         if (first is not null)
             return first;
         if (newcomers.FirstSilent(Limits.SilentSought, logins: true, Limits.SilentLoginsSpared) is { } silentLogin)
             return silentLogin;
-        if (spared > MostSpared && spread is not null)
-            return spread;
+        if (standing.Beyond > MostSpared)
+        {
+            // A game's burst is short: the crowd that has held beyond its turns for longer goes first.
+            standing.Settle();
+            var spread =
+                standing.Closable(standing.Settled, turns, Limits) ?? standing.Closable(standing.Held, turns, Limits);
+            if (spread is not null)
+                return spread;
+        }
         if (newcomers.FirstSilent(Limits.SilentSought, logins: false) is { } silent)
             return silent;
         if (newcomers.FirstIdle() is { } newcomer)
             (most, first) = (newcomers.Places.Count, newcomer);
         if (nameless.Places.Count > most && nameless.ToMakeRoom(Limits) is { } anyNameless)
             (most, first) = (nameless.Places.Count, anyNameless);
-        foreach (var share in players.Values)
-            if (share.Places.Count > most && share.ToMakeRoom(Limits) is { } own)
-                (most, first) = (share.Places.Count, own);
-        return first;
+        standing.Settle();
+        return standing.Closable(standing.Settled, Math.Max(most, turns), Limits)
+            ?? standing.Closable(standing.Held, most, Limits)
+            ?? first;
     }
 
     Place? Take(Place place)
@@ -326,7 +328,7 @@ sealed class ConnectionBudget : IDisposable
         if (player is not { } id)
             return nameless;
         if (!players.TryGetValue(id, out var share))
-            players[id] = share = new(Limits.TurnsPerPlayer) { Player = id };
+            players[id] = share = new(Limits.TurnsPerPlayer) { Player = id, Standing = standing };
         return share;
     }
 
@@ -499,6 +501,19 @@ sealed class ConnectionBudget : IDisposable
         /// <summary>The player whose they are; none for the newcomers' and those that name no player.</summary>
         public ulong? Player { get; init; }
 
+        /// <summary>A player's: where he stands among the players by the connections that he holds.</summary>
+        public Standing? Standing { get; init; }
+
+        /// <summary>Its places among the players by how many they hold, and among those beyond their turns.</summary>
+        internal LinkedListNode<Share>? HeldNode { get; set; }
+        internal LinkedListNode<Share>? BeyondNode { get; set; }
+
+        /// <summary>When it began to hold more connections than its turns, as the wall clock's timestamps count.</summary>
+        internal long BeyondSince { get; set; }
+
+        /// <summary>When it last came to hold no more than its turns.</summary>
+        internal long WithinTurnsSince { get; set; }
+
         /// <summary>Its connections that are not logged-in links, the one accepted first first.</summary>
         public LinkedList<Place> Places { get; } = [];
 
@@ -540,12 +555,16 @@ sealed class ConnectionBudget : IDisposable
                 before = before.Previous;
             place.Node = before is null ? Places.AddFirst(place) : Places.AddAfter(before, place);
             place.Share = this;
+            Standing?.Counted(this, Places.Count - 1);
         }
 
         public void Leave(Place place)
         {
             if (place.Node is not null)
+            {
                 Places.Remove(place.Node);
+                Standing?.Counted(this, Places.Count + 1);
+            }
             place.Node = null;
             Wakes(place);
         }
@@ -584,47 +603,49 @@ sealed class ConnectionBudget : IDisposable
 
         Place? Sparing(TimeSpan unreadPatience, int sought, bool sparing = true)
         {
-            bool May(Place place) => !sparing || place.Requests > 1;
             var looked = 0;
             foreach (var unread in Unread)
                 if (unread.UnreadFor() < unreadPatience || looked++ == sought)
                     break;
-                else if (May(unread))
+                else if (May(unread, sparing))
                     return unread;
-            // Of the connections in the order they were accepted, only those of the kind count as looked at: a crowd's
-            // first connections of another kind, such as idle ones answered once, would otherwise hide every other.
-            looked = 0;
-            for (
-                var node = Places.First;
-                node is not null && looked < Math.Min(sought, Waiting.Count);
-                node = node.Next
-            )
-                if (node.Value.Waiting is null)
-                    continue;
-                else if (May(node.Value))
-                    return node.Value;
-                else
-                    looked++;
+            if (InOrder(waiting: true, Math.Min(sought, Waiting.Count), sparing) is { } waiting)
+                return waiting;
             looked = 0;
             foreach (var resting in Resting)
                 if (looked++ == sought)
                     break;
-                else if (May(resting))
+                else if (May(resting, sparing))
                     return resting;
-            looked = 0;
-            for (var node = Places.First; node is not null && looked < sought; node = node.Next)
-                if (node.Value.UnderWay)
-                    continue;
-                else if (May(node.Value))
-                    return node.Value;
-                else
-                    looked++;
+            if (InOrder(waiting: false, sought, sparing) is { } idle)
+                return idle;
             looked = 0;
             foreach (var unread in Unread)
                 if (looked++ == sought)
                     break;
-                else if (May(unread))
+                else if (May(unread, sparing))
                     return unread;
+            return null;
+        }
+
+        /// <summary>Whether the connection may be closed: any, or, sparing, one not on its first request.</summary>
+        static bool May(Place place, bool sparing) => !sparing || place.Requests > 1;
+
+        /// <summary>
+        /// Of its connections in the order they were accepted, the first whose request waits for its turn, or that has
+        /// nothing under way, and that may be closed. Only those of the kind count as looked at: a crowd's first
+        /// connections of another kind, such as idle ones answered once, would otherwise hide every other.
+        /// </summary>
+        Place? InOrder(bool waiting, int sought, bool sparing)
+        {
+            var looked = 0;
+            for (var node = Places.First; node is not null && looked < sought; node = node.Next)
+                if (waiting ? node.Value.Waiting is null : node.Value.UnderWay)
+                    continue;
+                else if (May(node.Value, sparing))
+                    return node.Value;
+                else
+                    looked++;
             return null;
         }
 
@@ -667,6 +688,120 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>Of the connections looked at for a silent one, how many are silent by the port they came in by, and the first.</summary>
         readonly Dictionary<int, (int Count, Place? First)> silentBy = [];
+    }
+
+    /// <summary>
+    /// The players by how many connections each holds, and of those who hold more than their turns, the ones who have
+    /// for longer than a game's burst lasts, all kept as their connections come and go: the choice of whom to close
+    /// reads a few players, however many there are, where read whole at each accept 16,384 players of one connection
+    /// each held the budget 0.6 ms a choice.
+    /// </summary>
+    /// <param name="burstLasts">How long a player may hold connections beyond his turns before they count as held for long.</param>
+    /// <param name="forgotten">How long he must hold no more than his turns before a span beyond them begins anew.</param>
+    internal sealed class Standing(TimeSpan burstLasts, TimeSpan forgotten)
+    {
+        /// <summary>Every player who holds a connection, by how many he holds.</summary>
+        public Ranks Held { get; } = new();
+
+        /// <summary>
+        /// The players who have held more connections than their turns for longer than a game's burst lasts
+        /// (<see cref="ConnectionLimits.BurstLasts"/>), by how many they hold; <see cref="Settle"/> brings them up to now.
+        /// </summary>
+        public Ranks Settled { get; } = new();
+
+        /// <summary>The players who hold more than their turns, not yet for so long, the one beyond them longest first.</summary>
+        readonly LinkedList<Share> lately = [];
+
+        /// <summary>How many connections all players hold beyond their turns together.</summary>
+        public int Beyond { get; private set; }
+
+        /// <summary>The player's connections have come or gone: he held so many before.</summary>
+        public void Counted(Share share, int before)
+        {
+            var (now, turns) = (share.Places.Count, share.Turns);
+            Held.Move(share.HeldNode ??= new(share), now);
+            Beyond += Math.Max(0, now - turns) - Math.Max(0, before - turns);
+            var beyond = share.BeyondNode ??= new(share);
+            if (now > turns && before <= turns)
+            {
+                // Back beyond his turns within moments, as a crowd's connection closed to make room comes back, he
+                // has held beyond them since he first did.
+                if (beyond.List is not null && Stopwatch.GetElapsedTime(share.WithinTurnsSince) > forgotten)
+                    Leave(beyond);
+                if (beyond.List is null)
+                {
+                    share.BeyondSince = Stopwatch.GetTimestamp();
+                    lately.AddLast(beyond);
+                }
+            }
+            else if (now <= turns && before > turns)
+                share.WithinTurnsSince = Stopwatch.GetTimestamp();
+            if (now == 0)
+                Leave(beyond);
+            else if (beyond.List is not null && beyond.List != lately)
+                Settled.Move(beyond, now);
+        }
+
+        void Leave(LinkedListNode<Share> beyond)
+        {
+            if (beyond.List == lately)
+                lately.Remove(beyond);
+            else if (beyond.List is not null)
+                Settled.Move(beyond, 0);
+        }
+
+        /// <summary>The players who have held more than their turns for longer than a burst lasts join the settled.</summary>
+        public void Settle()
+        {
+            while (lately.First is { } first && Stopwatch.GetElapsedTime(first.Value.BeyondSince) > burstLasts)
+            {
+                lately.RemoveFirst();
+                Settled.Move(first, first.Value.Places.Count);
+            }
+        }
+
+        /// <summary>
+        /// Of the players who hold more connections than so many, those who hold the most first, the connection whose
+        /// closing loses the least of the first who has one to close (<see cref="Share.ToMakeRoom"/>); none once the
+        /// first <see cref="ConnectionLimits.PlayersSought"/> have all theirs under way.
+        /// </summary>
+        public Place? Closable(Ranks ranks, int above, ConnectionLimits limits)
+        {
+            var looked = 0;
+            for (var count = ranks.Most; count > above; count--)
+                foreach (var share in ranks.Holding(count))
+                    if (looked++ == limits.PlayersSought)
+                        return null;
+                    else if (share.ToMakeRoom(limits) is { } place)
+                        return place;
+            return null;
+        }
+    }
+
+    /// <summary>Players by how many connections each holds: of those who hold as many, the one who came to it first first.</summary>
+    internal sealed class Ranks
+    {
+        readonly List<LinkedList<Share>> holding = [new()];
+
+        /// <summary>The most connections that one of them holds; none when there is nobody.</summary>
+        public int Most { get; private set; }
+
+        public LinkedList<Share> Holding(int count) => holding[count];
+
+        /// <summary>Puts the player among those who hold so many, last; none takes him out.</summary>
+        public void Move(LinkedListNode<Share> player, int count)
+        {
+            player.List?.Remove(player);
+            if (count > 0)
+            {
+                while (holding.Count <= count)
+                    holding.Add([]);
+                holding[count].AddLast(player);
+                Most = Math.Max(Most, count);
+            }
+            while (Most > 0 && holding[Most].Count == 0)
+                Most--;
+        }
     }
 
     /// <summary>One connection's place in the budget, or a hosted file's.</summary>
