@@ -161,6 +161,84 @@ public class SideModeTests : ServerTest
         );
     }
 
+    /// <summary>
+    /// A strategy battle begun before midnight is paid what its screen showed as it began, once, whatever the list
+    /// showed after midnight: another group, or the same group with the new day's piece.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_strategy_win_begun_before_midnight_pays_the_rewards_shown_as_it_began(bool sameGroupAfterMidnight)
+    {
+        var midnight = new DateTimeOffset(Clock.Now.Date.AddDays(1), Clock.Now.Offset);
+        Clock.Now = midnight - TimeSpan.FromMinutes(10);
+        var list = List(4);
+        var stage = Rows.All<BonusStageData>(row => row.StageGroup == list.StageGroup && row.Number == 1).Single();
+        var promised = Rows.Get<ModeDayData>(list.ModeDayID).ItemReward.Where(item => item != 1001).ToList();
+        caller.Ask<BeginBonusBattleResponseT>(Begin(stage.ID, list.StageWeek));
+
+        Clock.Now = midnight + TimeSpan.FromMinutes(10);
+        var next = List(4);
+        if (sameGroupAfterMidnight)
+            Arrange(caller, player => player.Account.SideModes.Days[4].StageGroup = list.StageGroup);
+        var notPromised = Rows.Get<ModeDayData>(next.ModeDayID)
+            .ItemReward.Except(promised)
+            .Where(item => item != 1001)
+            .ToList();
+        Assert.NotEmpty(notPromised);
+        var all = promised.Concat(notPromised).ToList();
+        Dictionary<int, long> Held()
+        {
+            var held = new Dictionary<int, long>();
+            Arrange(
+                caller,
+                player =>
+                {
+                    foreach (var item in all)
+                        held[item] =
+                            player.Account.Characters.Count(character => character.RowId == item)
+                            + player.Account.StigmaMaterials.GetValueOrDefault(item);
+                }
+            );
+            return held;
+        }
+
+        var before = Held();
+        var claim = new BattleRewardRequestT { StageId = stage.ID, BattlePoint = 3 };
+        var won = caller.AskAt<BattleRewardResponseT>("api/bonusbattle/reward", claim);
+        var again = caller.AskAt<BattleRewardResponseT>("api/bonusbattle/reward", claim);
+
+        var after = Held();
+        Assert.All(promised, item => Assert.Equal(before[item] + 1, after[item]));
+        Assert.All(notPromised, item => Assert.Equal(before[item], after[item]));
+        foreach (var reply in new[] { won, again })
+        {
+            Assert.All(promised, item => Assert.Contains(reply.RewardBattle, reward => reward.RewardId == item));
+            Assert.All(
+                notPromised,
+                item => Assert.DoesNotContain(reply.RewardBattle, reward => reward.RewardId == item)
+            );
+        }
+    }
+
+    /// <summary>A battle begun on an older save keeps nothing of its promise, and is paid the day last listed.</summary>
+    [Fact]
+    public void A_strategy_battle_of_an_older_save_is_paid_the_day_last_listed()
+    {
+        var list = List(4);
+        var stage = Rows.All<BonusStageData>(row => row.StageGroup == list.StageGroup && row.Number == 1).Single();
+        var promised = Rows.Get<ModeDayData>(list.ModeDayID).ItemReward.Where(item => item != 1001).ToList();
+        caller.Ask<BeginBonusBattleResponseT>(Begin(stage.ID, list.StageWeek));
+        Arrange(caller, player => player.Account.Battle!.Promised = null);
+
+        var won = caller.AskAt<BattleRewardResponseT>(
+            "api/bonusbattle/reward",
+            new BattleRewardRequestT { StageId = stage.ID, BattlePoint = 3 }
+        );
+
+        Assert.All(promised, item => Assert.Contains(won.RewardBattle, reward => reward.RewardId == item));
+    }
+
     [Fact]
     public void A_stage_that_is_locked_of_another_day_or_without_plays_is_refused()
     {

@@ -42,10 +42,13 @@ static class BonusRoutes
         player.Pay(Currency.Energy, stage.APCost);
         day.PlaysLeft--;
 
+        var party = player.BeginBattle((BattleMode)mode, stage, deck);
+        player.Account.Battle!.Promised = player.DaysRewards(mode, day, stage);
+
         return new()
         {
             FriendInfo = player.BorrowFriend(request.FriendUserId, request.FriendCharId),
-            PlayerInfos = player.BeginBattle((BattleMode)mode, stage, deck),
+            PlayerInfos = party,
             BattleTime = player.Clock.Stamp(player.Now),
             BattleSeed = player.RollSeed(),
             ClearPass = (ClearCondition)stage.ClearCondition,
@@ -76,7 +79,7 @@ static class BonusRoutes
             request,
             () =>
             {
-                daysRewards = player.DaysRewards((int)mode, stage);
+                daysRewards = player.Account.Battle!.Promised ?? player.LastListedDaysRewards((int)mode, stage);
                 player.Grant(daysRewards);
                 return player.Account.SideModes.Cleared.Add(stage.ID);
             }
@@ -104,7 +107,7 @@ static class BonusRoutes
         day.PlaysLeft--;
 
         player.Count(MissionEvent.Wins);
-        var daysRewards = player.DaysRewards(mode, stage);
+        var daysRewards = player.DaysRewards(mode, day, stage);
         player.Grant(daysRewards);
         var spoils = player.PayForClear(stage, player.PartyOf(deck), isFirstClear: false);
         return new()
@@ -180,13 +183,11 @@ static class BonusRoutes
     /// <summary>
     /// The rewards that the strategy screen shows for the day of the stage's group, one of each, but for the gold, which
     /// the stage pays as its own; none in the bonus stages, whose screen shows only the stage's own gold and experience.
-    /// The day is the one last listed, so that a battle begun before midnight is paid as its day showed it.
     /// </summary>
-    static List<Goods> DaysRewards(this Player player, int mode, BonusStageData stage)
+    static List<Goods> DaysRewards(this Player player, int mode, ModeDay day, BonusStageData stage)
     {
         if (
             mode != StrategyMode
-            || !player.Account.SideModes.Days.TryGetValue(mode, out var day)
             || day.StageGroup != stage.StageGroup
             || player.Tables.Find<ModeDayData>(day.RowId) is not { } row
         )
@@ -197,6 +198,13 @@ static class BonusRoutes
             .. row.ItemReward.Where(item => item > 0 && item != gold).Distinct().Select(item => new Goods(item, 1)),
         ];
     }
+
+    /// <summary>
+    /// For a battle begun before its promise was kept with it: the rewards of the day last listed, as such a battle
+    /// was always paid.
+    /// </summary>
+    static List<Goods> LastListedDaysRewards(this Player player, int mode, BonusStageData stage) =>
+        player.Account.SideModes.Days.TryGetValue(mode, out var day) ? player.DaysRewards(mode, day, stage) : [];
 
     static int DayMode(int stageMode)
     {
