@@ -943,6 +943,90 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// Every place of the budget held by one crowd's connections, those that name no player or one guest's, each
+    /// answered before and with its next answer handed over a moment ago, waiting for its reader: nothing else of the
+    /// crowd's can be closed, and a newer connection, such as another player's reconnect, is let in all the same, the
+    /// crowd's connection whose answer was made first closed for it. Were an answer going out never closed before its
+    /// patience, a crowd that reads none of its answers and asks again faster than that would keep every newer
+    /// connection out.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(7UL)]
+    public async Task A_budget_full_of_answers_that_wait_for_their_readers_closes_the_first_made_for_a_newer_connection(
+        ulong? crowd
+    )
+    {
+        var limits = ServerLimits.Default.Connections with
+        {
+            Patience = TimeSpan.FromMinutes(10),
+            UnreadPatience = TimeSpan.FromMinutes(10),
+        };
+        using var budget = new ConnectionBudget(openFiles: 64, limits);
+        var closed = new List<int>();
+        for (var i = 0; i < budget.Capacity; i++)
+        {
+            var number = i;
+            var place = budget.Admit(() => closed.Add(number))!;
+            Assert.NotNull(place);
+            for (var request = 0; request < 2; request++)
+            {
+                place.Names(crowd);
+                var turn = place.TakeTurn(CancellationToken.None);
+                Assert.True(turn.IsCompleted, $"No turn at once for connection {i}");
+                Assert.True(await turn);
+                place.Hands();
+                if (request == 0)
+                    place.Answered();
+            }
+        }
+        var full = budget.Count();
+        Assert.True(full.Held == full.Capacity && full.Unread == full.Capacity, $"Not full of unread answers: {full}");
+
+        Assert.NotNull(budget.Admit(() => { }));
+        Assert.Equal([0], closed);
+    }
+
+    /// <summary>
+    /// A game's kept-alive connection that has carried its player's session, and whose last request named nobody, as a
+    /// cheat of the developer's run does or a sign-in after the session has ended, outlasts a crowd's connections that
+    /// name no player, though it was answered longest ago: it is still the player's, and each newer connection closes
+    /// one of the crowd's. Counted among the crowd's, it was the first closed, and the game's next request on it reset.
+    /// </summary>
+    [Fact]
+    public async Task A_players_connection_whose_last_request_named_nobody_outlasts_a_crowd_that_names_no_player()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        var closed = new List<int>();
+        async Task Asks(ConnectionBudget.Place place, ulong? player)
+        {
+            place.Names(player);
+            var turn = place.TakeTurn(CancellationToken.None);
+            Assert.True(turn.IsCompleted, "No turn at once");
+            Assert.True(await turn);
+            place.Hands();
+            place.Answered();
+        }
+        var game = budget.Admit(() => closed.Add(-1))!;
+        await Asks(game, 7);
+        await Asks(game, null);
+        for (var i = 0; i < budget.Capacity - 1; i++)
+        {
+            var number = i;
+            var crowd = budget.Admit(() => closed.Add(number))!;
+            await Asks(crowd, null);
+            await Asks(crowd, null);
+        }
+        Assert.Equal(budget.Capacity, budget.Count().Held);
+
+        for (var i = 0; i < budget.Capacity; i++)
+            Assert.NotNull(budget.Admit(() => { }));
+        Assert.DoesNotContain(-1, closed);
+        Assert.Equal(0, closed.FirstOrDefault(-1));
+        await Asks(game, 7);
+    }
+
+    /// <summary>
     /// A login that has come but that the room has not read yet, as on a busy machine, outlasts a flood of newer
     /// connections that send nothing and that fill the budget many times over: they are closed before it, though it
     /// has waited longest, and its login is answered once the room reads it.

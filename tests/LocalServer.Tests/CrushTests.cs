@@ -485,16 +485,9 @@ public class CrushTests : ServerTest
     public void A_flood_of_refused_hits_is_told_at_the_pace_of_the_limits_and_each_refused_all_the_same()
     {
         const int flood = 300;
-        var refusals = new System.Collections.Concurrent.ConcurrentQueue<string>();
-        Restart(Options with { ReportRefusal = refusals.Enqueue });
-        Server.World.RaidRoom.SimulatesPlayers = false;
         var told = Options.Limits.RaidRoom.RefusalsTold;
-        var guest = NewGuest();
-        var boss = Found(guest);
-        using var peer = InRoom(guest, boss, strongest: true);
 
-        for (var i = 0; i < flood; i++)
-            peer.Send(Hit(int.MaxValue));
+        using var peer = RefusedHits(flood, out var refusals, out var guest, out var boss);
         var codes = Enumerable.Range(0, flood).Select(_ => peer.Read<RaidBattleDamageResponseT>().ErrCode);
 
         Assert.All(codes, code => Assert.Equal(1, code));
@@ -524,16 +517,10 @@ public class CrushTests : ServerTest
     public void The_refused_hits_left_untold_when_a_flood_stops_are_told_once_the_minute_is_over()
     {
         const int flood = 30;
-        var refusals = new System.Collections.Concurrent.ConcurrentQueue<string>();
-        Restart(Options with { ReportRefusal = refusals.Enqueue });
-        Server.World.RaidRoom.SimulatesPlayers = false;
         var told = Options.Limits.RaidRoom.RefusalsTold;
-        var guest = NewGuest();
-        var boss = Found(guest);
-        using (var peer = InRoom(guest, boss, strongest: true))
+        var peer = RefusedHits(flood, out var refusals, out var guest, out var boss);
+        using (peer)
         {
-            for (var i = 0; i < flood; i++)
-                peer.Send(Hit(int.MaxValue));
             Assert.All(
                 Enumerable.Range(0, flood),
                 _ => Assert.Equal(1, peer.Read<RaidBattleDamageResponseT>().ErrCode)
@@ -556,6 +543,28 @@ public class CrushTests : ServerTest
         Assert.Equal(1, back.Ask<RaidBattleDamageResponseT>(Hit(int.MaxValue)).ErrCode);
         Assert.Equal(told.AtOnce + 2, refusals.Count);
         Assert.DoesNotContain("untold", refusals.Last());
+    }
+
+    /// <summary>
+    /// A new guest in the room with his strongest deck, on a server whose log of refusals the test reads and where no
+    /// other player is simulated, who has sent so many hits beyond the bound; his connection is given back.
+    /// </summary>
+    FramePeer RefusedHits(
+        int flood,
+        out System.Collections.Concurrent.ConcurrentQueue<string> refusals,
+        out Caller guest,
+        out RaidCrushInfoT boss
+    )
+    {
+        var log = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        Restart(Options with { ReportRefusal = log.Enqueue });
+        Server.World.RaidRoom.SimulatesPlayers = false;
+        (refusals, guest) = (log, NewGuest());
+        boss = Found(guest);
+        var peer = InRoom(guest, boss, strongest: true);
+        for (var i = 0; i < flood; i++)
+            peer.Send(Hit(int.MaxValue));
+        return peer;
     }
 
     /// <summary>

@@ -116,44 +116,19 @@ public class RaidRoomTurnTests : ServerTest
         Restart(Options with { RequestWorkers = 2 });
         var crowd = SignedIn(PreparedAccount.Veteran);
         var other = SignedIn(PreparedAccount.Veteran);
-        var port = RoomPort(crowd);
-        using var taken = new ManualResetEventSlim();
-        using var free = new ManualResetEventSlim();
-        var holding = Hold(crowd, taken, free);
-        List<Peer> peers = [];
-        try
-        {
-            Assert.True(taken.Wait(InTime));
-            // Each logs in as it connects, as the game does: a connection may wait only so long for its login.
-            for (var i = 0; i < logins; i++)
+        await LoginsBehindHisBusyAccount(
+            crowd,
+            logins,
+            (port, _) =>
             {
-                peers.Add(new Peer(port));
-                peers[^1].Send(Login(crowd));
+                Assert.True(Answered(() => Stranger().Link(Guid.NewGuid().ToString("N"))), "a new guest's sign-in");
+                Assert.True(
+                    Answered(() => Assert.Equal(200, Stranger().Send("GET", "weather/data/2.5/weather", []).Status)),
+                    "the weather route"
+                );
+                AnotherPlayersLoginIsAnswered(port, other);
             }
-
-            Assert.True(Answered(() => Stranger().Link(Guid.NewGuid().ToString("N"))), "a new guest's sign-in");
-            Assert.True(
-                Answered(() => Assert.Equal(200, Stranger().Send("GET", "weather/data/2.5/weather", []).Status)),
-                "the weather route"
-            );
-            Assert.True(
-                Answered(() =>
-                {
-                    using var otherPeer = new Peer(port);
-                    otherPeer.Send(Login(other));
-                    Assert.Equal(0, otherPeer.Read<RaidLoginResponseT>().ErrCode);
-                }),
-                "another player's login to the room"
-            );
-            Assert.DoesNotContain(peers, peer => peer.HasAnswered);
-        }
-        finally
-        {
-            free.Set();
-            await holding;
-        }
-        Assert.All(peers, peer => Assert.Equal(0, peer.Read<RaidLoginResponseT>().ErrCode));
-        peers.ForEach(peer => peer.Dispose());
+        );
     }
 
     /// <summary>
@@ -180,7 +155,28 @@ public class RaidRoomTurnTests : ServerTest
                 },
             }
         );
-        var crowd = SignedIn(PreparedAccount.Veteran);
+        await LoginsBehindHisBusyAccount(
+            SignedIn(PreparedAccount.Veteran),
+            logins,
+            (port, crowd) =>
+            {
+                Assert.True(
+                    SpinWait.SpinUntil(() => Server.World.RaidRoom.FramesOf(crowd.UserId) == logins, InTime),
+                    "the logins come"
+                );
+                using var silent = new Peer(port);
+                Assert.Equal("closed", silent.End());
+            }
+        );
+    }
+
+    /// <summary>
+    /// So many room logins of the player, each sent as its connection is made, as the game does, while a request holds
+    /// his account: none is answered while <paramref name="meanwhile"/> runs, given the room's port and the player,
+    /// and every one is answered once the account is free.
+    /// </summary>
+    async Task LoginsBehindHisBusyAccount(Caller crowd, int logins, Action<int, Caller> meanwhile)
+    {
         var port = RoomPort(crowd);
         using var taken = new ManualResetEventSlim();
         using var free = new ManualResetEventSlim();
@@ -188,28 +184,29 @@ public class RaidRoomTurnTests : ServerTest
         List<Peer> peers = [];
         try
         {
-            Assert.True(taken.Wait(InTime));
-            for (var i = 0; i < logins; i++)
+            try
             {
-                peers.Add(new Peer(port));
-                peers[^1].Send(Login(crowd));
+                Assert.True(taken.Wait(InTime));
+                // Each logs in as it connects, as the game does: a connection may wait only so long for its login.
+                for (var i = 0; i < logins; i++)
+                {
+                    peers.Add(new Peer(port));
+                    peers[^1].Send(Login(crowd));
+                }
+                meanwhile(port, crowd);
+                Assert.DoesNotContain(peers, peer => peer.HasAnswered);
             }
-            Assert.True(
-                SpinWait.SpinUntil(() => Server.World.RaidRoom.FramesOf(crowd.UserId) == logins, InTime),
-                "the logins come"
-            );
-
-            using (var silent = new Peer(port))
-                Assert.Equal("closed", silent.End());
-            Assert.DoesNotContain(peers, peer => peer.HasAnswered);
+            finally
+            {
+                free.Set();
+                await holding;
+            }
+            Assert.All(peers, peer => Assert.Equal(0, peer.Read<RaidLoginResponseT>().ErrCode));
         }
         finally
         {
-            free.Set();
-            await holding;
+            peers.ForEach(peer => peer.Dispose());
         }
-        Assert.All(peers, peer => Assert.Equal(0, peer.Read<RaidLoginResponseT>().ErrCode));
-        peers.ForEach(peer => peer.Dispose());
     }
 
     /// <summary>
@@ -247,15 +244,7 @@ public class RaidRoomTurnTests : ServerTest
             peers.ForEach(entry => entry.peer.Send(Login(entry.crowd)));
             Thread.Sleep(200);
 
-            Assert.True(
-                Answered(() =>
-                {
-                    using var otherPeer = new Peer(port);
-                    otherPeer.Send(Login(other));
-                    Assert.Equal(0, otherPeer.Read<RaidLoginResponseT>().ErrCode);
-                }),
-                "another player's login to the room"
-            );
+            AnotherPlayersLoginIsAnswered(port, other);
             Assert.DoesNotContain(peers, entry => entry.peer.HasAnswered);
         }
         finally
@@ -297,6 +286,17 @@ public class RaidRoomTurnTests : ServerTest
         Assert.All(ends, end => Assert.Equal("closed", end));
         peers.ForEach(peer => peer.Dispose());
     }
+
+    static void AnotherPlayersLoginIsAnswered(int port, Caller other) =>
+        Assert.True(
+            Answered(() =>
+            {
+                using var otherPeer = new Peer(port);
+                otherPeer.Send(Login(other));
+                Assert.Equal(0, otherPeer.Read<RaidLoginResponseT>().ErrCode);
+            }),
+            "another player's login to the room"
+        );
 
     /// <summary>Whether the request is answered in time, on a thread of its own, as a client's would be.</summary>
     static bool Answered(Action request)

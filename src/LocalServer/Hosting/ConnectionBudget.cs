@@ -38,10 +38,12 @@ sealed class ConnectionBudget : IDisposable
     /// </summary>
     readonly Share newcomers = new(0);
 
-    /// <summary>The connections whose last request named no player: a sign-up, the server information, the weather.</summary>
+    /// <summary>
+    /// The connections whose requests have named no player: a sign-up, the server information, the weather.
+    /// </summary>
     readonly Share nameless;
 
-    /// <summary>The connections of each player whose session their last request carried.</summary>
+    /// <summary>The connections of each player whose session the last of their requests that named one carried.</summary>
     readonly Dictionary<ulong, Share> players = [];
 
     /// <summary>The players by how many connections they hold, kept as their connections come and go.</summary>
@@ -910,7 +912,11 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>
         /// A request has come on the connection, whose session names the player, or none: the connection is his,
-        /// or of those that name no player, until a request names another. A forged or ended session names nobody.
+        /// or of those that name no player, until a request names another. A forged or ended session names nobody,
+        /// and a request that names nobody leaves a player's connection his: the cheats of a developer's run, which
+        /// carry no session, and a sign-in after the session has ended go out on the game's kept-alive connection
+        /// between two of its requests, which among a crowd's that name no player would be the one answered longest
+        /// ago, the first closed.
         /// </summary>
         public void Names(ulong? player)
         {
@@ -920,7 +926,7 @@ sealed class ConnectionBudget : IDisposable
                     return;
                 Requests++;
                 Share.Wakes(this);
-                var share = budget.Of(player);
+                var share = player is null && Share.Player is not null ? Share : budget.Of(player);
                 if (share == Share)
                     return;
                 var before = Share;

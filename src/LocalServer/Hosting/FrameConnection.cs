@@ -171,7 +171,18 @@ sealed class FrameConnection(
         var headerBytes = new byte[ClientCommon.HeaderSize];
         while (true)
         {
-            await stream.ReadExactlyAsync(headerBytes, stop);
+            // A frame that is there already is read at once, on the same thread, so it waits behind the work queued
+            // before it: a peer that sent faster than its frames were read kept the thread for as long as it went
+            // on, and the socket's accepts, on whose thread a new connection is first read, or with a few players'
+            // links every other player's requests, waited until it stopped.
+            var reading = stream.ReadExactlyAsync(headerBytes, stop);
+            if (reading.IsCompleted)
+            {
+                reading.GetAwaiter().GetResult();
+                await Task.Yield();
+            }
+            else
+                await reading;
             var header = SocketFrame.ReadHeader(headerBytes);
             if (
                 !header.HasValidLength

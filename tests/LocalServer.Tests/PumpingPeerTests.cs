@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Quillane.LocalServer.Tests;
+
+/// <summary>
+/// Peers of the chat socket and the raid room that send frames faster than the server reads them: the frames are
+/// always there to be read, so a connection's reading never has to wait for them.
+/// </summary>
+public class PumpingPeerTests : ServerTest
+{
+    /// <summary>
+    /// A connection that sends keep-alive answers back to back, on a thread of its own, from when it is let go until it
+    /// is closed; what it sends first, such as a login, it sends at once.
+    /// </summary>
+    sealed class Pump : IDisposable
+    {
+        static readonly byte[] Answers =
+        [
+            .. Enumerable
+                .Repeat(SocketFrame.Build(PacketType.PacketForSignalAliveAck), 10_000)
+                .SelectMany(frame => frame),
+        ];
+
+        readonly TcpClient socket;
+
+        public Pump(int port, byte[]? first = null, WaitHandle? go = null)
+        {
+            socket = new("127.0.0.1", port) { NoDelay = true };
+            var stream = socket.GetStream();
+            if (first is not null)
+                stream.Write(first);
+            new Thread(() =>
+            {
+                try
+                {
+                    go?.WaitOne();
+                    while (true)
+                        stream.Write(Answers);
+                }
+                catch (Exception closed) when (closed is IOException or ObjectDisposedException) { }
+            })
+            {
+                IsBackground = true,
+            }.Start();
+        }
+
+        /// <summary>Reads the answer to what it sent first.</summary>
+        public T Read<T>()
+            where T : class, IMessage<T>
+        {
+            var head = new byte[ClientCommon.HeaderSize];
+            socket.GetStream().ReadExactly(head);
+            var body = new byte[SocketFrame.ReadHeader(head).Length - head.Length];
+            socket.GetStream().ReadExactly(body);
+            return Wire.Unpack<T>(body)!;
+        }
+
+        public void Dispose() => socket.Dispose();
+    }
+
+    static byte[] Frame(IMessage message) => SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(message));
+
+    static PacketBaseT Head(PacketDefine id) => new() { PID = (short)id };
+
+    static byte[] ChatLogin(Caller who) =>
+        Frame(
+            new ChannelUserLoginRequestT
+            {
+                Packet = Head(PacketDefine.ChannelUserLoginRequest),
+                UserUID = who.UserId,
+                UserToken = who.Token,
+            }
+        );
+
+    static byte[] RaidLogin(Caller who) =>
+        Frame(
+            new RaidLoginRequestT
+            {
+                Packet = Head(PacketDefine.RaidLoginRequest),
+                UserUID = who.UserId,
+                UserToken = who.Token,
+            }
+        );
+
+    /// <summary>
+    /// A connection whose frames are there to be read as soon as it is accepted was read on the thread that accepted it,
+    /// and a peer that sends faster than they are read kept that thread for as long as it went on: every later
+    /// connection of the socket waited unaccepted until the budget closed the pump at its patience, and behind three
+    /// pumps a player's login was answered only once each had been closed, five seconds a pump. The pumps here come
+    /// while nothing listens on the room's port yet, so that each has sent before it is accepted.
+    /// </summary>
+    [Fact]
+    public async Task Pumps_that_sent_before_they_were_accepted_keep_no_players_login_waiting()
+    {
+        using var listening = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listening.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listening.Listen();
+        var port = ((IPEndPoint)listening.LocalEndPoint!).Port;
+        List<Pump> pumps = [];
+        try
+        {
+            for (var i = 0; i < 3; i++)
+                pumps.Add(new(port));
+            Restart(Options with { RaidRoomSocket = listening });
+            Server.World.RaidRoom.SimulatesPlayers = false;
+            var player = SignedIn();
+
+            var login = Task.Run(() =>
+            {
+                using var peer = new FramePeer(port);
+                peer.SendRaw(RaidLogin(player));
+                return peer.Read<RaidLoginResponseT>().ErrCode;
+            });
+
+            Assert.True(
+                await Task.WhenAny(login, Task.Delay(Server.World.Connections.Patience)) == login,
+                "The player's login was not answered before a pump's patience had run out"
+            );
+            Assert.Equal(0, await login);
+        }
+        finally
+        {
+            pumps.ForEach(pump => pump.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// Each pump's reading kept a thread of the pool for as long as it went on, the frames always there to be read:
+    /// links logged in, which are never closed, each pumping, held more threads than the pool has at first, and every
+    /// other player's request waited for the pool to grow. One player holds them all here, on a server that lets him,
+    /// in a process of its own, whose pool no other test's work shares.
+    /// </summary>
+    [Fact]
+    public async Task Logged_in_pumps_hold_up_no_other_players_requests()
+    {
+        var links = 4 * Environment.ProcessorCount;
+        using var data = new TemporaryFolder();
+        using var process = ServerProcess.Start(data.Path, "--limit", $"Chat.LinksPerPlayer={links}");
+        using var go = new ManualResetEvent(false);
+        List<Pump> pumps = [];
+        try
+        {
+            var address = await ServerProcess.AddressOf(process);
+            var pumper = new Caller(address);
+            pumper.Link("pumper");
+            var chatPort = pumper.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
+            for (var link = 0; link < links; link++)
+            {
+                pumps.Add(new(chatPort, ChatLogin(pumper), go));
+                Assert.Equal(0, pumps[^1].Read<ChannelUserLoginResponseT>().ErrCode);
+            }
+            var other = new Caller(address);
+            other.Link("other");
+
+            go.Set();
+            List<TimeSpan> took = [];
+            for (var request = 0; request < 10; request++)
+            {
+                var clock = Stopwatch.StartNew();
+                other.Ask<WaitCountersResponseT>(new WaitCountersRequestT());
+                took.Add(clock.Elapsed);
+                Thread.Sleep(100);
+            }
+
+            Assert.True(
+                took.Max() < TimeSpan.FromSeconds(5),
+                $"Another player's requests took {string.Join(", ", took.Select(time => $"{time.TotalSeconds:F2}"))} s"
+            );
+        }
+        finally
+        {
+            pumps.ForEach(pump => pump.Dispose());
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+    }
+}
