@@ -115,6 +115,7 @@ public sealed record ServerLimits
             AtMost("Http.MostHeaderBytes", Http.MostHeaderBytes, HttpLimits.LibraryBuffer);
             AtLeast("Http.MostHeaders", Http.MostHeaders, 1);
             AtLeast("Http.MostBodyBytes", Http.MostBodyBytes, 1);
+            AtLeast("Http.MostBodyBytesAhead", Http.MostBodyBytesAhead, Http.MostBodyBytes);
             AtLeast("Http.MostReadAheadBytes", Http.MostReadAheadBytes, Http.LongestLine);
             AtLeast("Http.MostUnsentBytes", Http.MostUnsentBytes, 1);
             Time("Http.HeadersPatience", Http.HeadersPatience);
@@ -323,6 +324,15 @@ public sealed record HttpLimits
 
     /// <summary>The largest body of a request; the game's largest is a few kilobytes.</summary>
     public int MostBodyBytes { get; init; } = 64 * 1024;
+
+    /// <summary>
+    /// How much memory the bodies longer than <see cref="MostReadAheadBytes"/> may hold together while their requests
+    /// wait for their turns, read whole before a turn is taken so that a slow one holds none: past it the next waits,
+    /// idle, for room. A body within the read-ahead, as every one of the game's is, waits in its connection's buffer
+    /// and takes none of it. Each request that waited with a body of 65,000 bytes held some 120 kB, and a crowd of
+    /// 16,000 connections that each sent such requests back to back held 2.5 GB of the server's memory.
+    /// </summary>
+    public int MostBodyBytesAhead { get; init; } = 1024 * 1024;
 
     /// <summary>
     /// How much of a connection's requests the server reads ahead of the one that it answers: a client that sends

@@ -101,6 +101,117 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// Connections whose requests each wait with a body near the longest that the server takes, all but its last bytes
+    /// come: the server holds no more of each than its connection reads ahead
+    /// (<see cref="HttpLimits.MostReadAheadBytes"/>), and of all of them together no more than
+    /// <see cref="HttpLimits.MostBodyBytesAhead"/>, so that however many wait they hold a bounded part of its memory;
+    /// another player's requests, a body of thousands of bytes among them, and a new player's sign-up are answered
+    /// meanwhile, and every request of the crowd once its body has come. Each such request held some 120 kB, and
+    /// 16,000 connections of one process 2.5 GB.
+    /// </summary>
+    [Fact]
+    public async Task Requests_that_wait_with_long_bodies_hold_little_of_the_servers_memory_and_keep_no_player_out()
+    {
+        const int Length = 65_000;
+        const int Held = 1_000;
+        using var data = new TemporaryFolder();
+        using var process = ServerProcess.Start(
+            data.Path,
+            "--tell-connections",
+            "--limit",
+            "Connections.MostNamelessTurns=2"
+        );
+        List<Socket> crowd = [];
+        try
+        {
+            var address = await ServerProcess.AddressOf(process);
+            var port = new Uri(address).Port;
+            var counts = Counts(process);
+            var other = new Caller(address);
+            other.Link(Guid.NewGuid().ToString("N"));
+            using var kept = new ConnectionBudgetTests.KeptAlive(port);
+            // More pieces than the game may ever sell at once, all four kinds' slots full, refused as none of his.
+            var selling = new SellEquipmentRequestT
+            {
+                EquipId = [.. Enumerable.Range(1, 1_500).Select(uid => (ulong)uid)],
+            };
+            Assert.InRange(Wire.Pack(selling).Length, 12_000, ServerLimits.Default.Http.MostReadAheadBytes);
+            Assert.Equal(200, kept.Counters(other));
+            Assert.Equal(400, other.Send(selling).Status);
+            var before = Settled(process, TimeSpan.FromSeconds(2));
+
+            var head = Encoding.ASCII.GetBytes(
+                $"POST /api/signup HTTP/1.1\r\nHost: here\r\nContent-Length: {Length}\r\n\r\n"
+            );
+            for (var i = 0; i < Crowd; i++)
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port));
+                crowd.Add(socket);
+                _ = socket.SendAsync((byte[])[.. head, .. new byte[Length - Held]]);
+            }
+            // The flood holds once every request's headers have been read, and the server has taken all that it will
+            // of their bodies.
+            var watch = Stopwatch.StartNew();
+            while (counts().Nameless < Crowd)
+            {
+                Assert.True(
+                    watch.Elapsed < TimeSpan.FromSeconds(60),
+                    $"The crowd's requests were never read: {counts()}"
+                );
+                Thread.Sleep(100);
+            }
+            var after = Settled(process, TimeSpan.FromSeconds(3));
+
+            Assert.Equal(200, kept.Counters(other));
+            Assert.Equal(400, other.Send(selling).Status);
+            new Caller(address).Link(Guid.NewGuid().ToString("N"));
+            // A request that tells no length has no body, and waits for no room for one.
+            using (var bodiless = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp))
+            {
+                await bodiless.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port));
+                var counters = Endpoint.Of(Api.WaitCounters);
+                await bodiless.SendAsync(
+                    Encoding.ASCII.GetBytes(
+                        $"{counters.Verb} /{counters.Route} HTTP/1.1\r\nHost: here\r\nAuthorization: {other.Token}\r\n\r\n"
+                    )
+                );
+                Assert.StartsWith("HTTP/1.1 ", await StatusOf(bodiless).WaitAsync(TimeSpan.FromSeconds(30)));
+            }
+            Assert.True(counts().Held >= Crowd, $"The server closed connections of the crowd: {counts()}");
+            // Each held some 120 kB once; now what its connection reads ahead, 16 kB, and a few of them a body whole.
+            var each = (after - before) / Crowd;
+            Assert.True(
+                each < 48 << 10,
+                $"The server grew by {(after - before) >> 20} MB for {Crowd} connections, {each >> 10} kB each"
+            );
+
+            foreach (var socket in crowd)
+                _ = socket.SendAsync(new byte[Held]);
+            var answers = await Task.WhenAll(crowd.Select(StatusOf)).WaitAsync(TimeSpan.FromSeconds(60));
+            // A body that is no sign-up's is refused, once it has been read whole and its request has had its turn.
+            Assert.All(answers, status => Assert.Equal("HTTP/1.1 400", status));
+            Assert.Equal(200, kept.Counters(other));
+        }
+        finally
+        {
+            crowd.ForEach(socket => socket.Dispose());
+            process.Kill();
+            process.WaitForExit();
+        }
+    }
+
+    /// <summary>The status line of the connection's next answer.</summary>
+    static async Task<string> StatusOf(Socket socket)
+    {
+        var line = new byte[12];
+        var got = 0;
+        while (got < line.Length && await socket.ReceiveAsync(line.AsMemory(got)) is > 0 and var count)
+            got += count;
+        return Encoding.ASCII.GetString(line, 0, got);
+    }
+
+    /// <summary>
     /// Whom to close to make room, at the default budget full of one crowd's connections, costs as little when every one
     /// is on its first request, as of a flood that connects anew for each request, as when each has been answered
     /// before: read whole for each choice, the 16,384 first requests held the budget for milliseconds at each accept,

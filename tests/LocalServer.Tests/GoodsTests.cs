@@ -1,3 +1,4 @@
+using Quillane.Database;
 using Quillane.LocalServer.Accounts;
 using Quillane.LocalServer.Economy;
 using Quillane.LocalServer.Mail;
@@ -113,6 +114,104 @@ public class GoodsTests : ServerTest
                 Assert.Equal(row.Quantity > 1 ? piece + "s" : piece, name);
             }
         );
+    }
+
+    /// <summary>
+    /// A promotion crest stands in for a heroine of its grade in a promotion, so every crest that a reward, a drop, a
+    /// summons, a mission or a good of the game gives is of a grade from which some heroine is promoted: none below the
+    /// lowest grade that a heroine comes in, none at the highest, which nobody is promoted from.
+    /// </summary>
+    [Fact]
+    public void Every_promotion_crest_that_the_game_gives_stands_in_for_a_heroine_in_a_promotion()
+    {
+        var highest = Rows.Setting("max_grade");
+        var promoted = Rows.All<CharacterData>(row => row.SpecialCheck == (int)eCharacterCardType.Nomal)
+            .SelectMany(row => Enumerable.Range(row.Grade, Math.Max(0, highest - row.Grade)))
+            .ToHashSet();
+        var crests = Rows.All<CharacterData>(row => row.SpecialCheck == (int)eCharacterCardType.Grade)
+            .ToDictionary(row => row.ID, row => Rows.Get<ItemData>(row.ID).Grade);
+        var givers = new ItemGivers(Rows, [.. crests.Keys]);
+        foreach (var table in TableCatalogue.All)
+            table.Accept(givers);
+
+        Assert.NotEmpty(givers.Found);
+        Assert.Contains(givers.Found, found => found.Table == nameof(GachaStoreData));
+        Assert.Empty(givers.Found.Where(found => !promoted.Contains(crests[found.Item])).Distinct());
+    }
+
+    /// <summary>
+    /// A floor of the abyss and a stage of the event list the rewards of a win with their counts, and every win pays
+    /// them: the gold as the stage's own, the event coins as the event pays them, and anything else in at least that
+    /// count whatever the win draws, from the first-clear box as from the stage's box.
+    /// </summary>
+    [Fact]
+    public void A_reward_that_a_stage_lists_with_its_count_is_what_every_win_of_it_pays()
+    {
+        const int Gold = 1001;
+        const int EventCoins = 1009;
+        List<string> broken = [];
+        void Check(GroupedStageColumns stage, int paidByTheMode)
+        {
+            var drawn = Rows.All<ItemDropboxData>(row => row.GroupIndex == stage.RandomCompensation);
+            var firstBox = Goods.Of(stage.FirstCompensation, stage.FirstCompensationCount);
+            for (var i = 0; i < stage.RepresentativeItems.Length; i++)
+            {
+                var (item, count) = (stage.RepresentativeItems[i], stage.RepresentativeItemsNum.ElementAtOrDefault(i));
+                var paid =
+                    item == paidByTheMode
+                    || (
+                        item == Gold
+                            ? count == stage.GoldCompensation
+                            : drawn.Length > 0
+                                && drawn.All(row => Counted(Goods.Of(row.ItemID, row.RewardCount), item) >= count)
+                                && (firstBox.Count == 0 || Counted(firstBox, item) >= count)
+                    );
+                if (!paid)
+                    broken.Add($"{stage.GetType().Name} {stage.ID}: {item} x{count}");
+            }
+        }
+        static int Counted(List<Goods> goods, int item) => goods.Where(one => one.ItemId == item).Sum(one => one.Count);
+
+        foreach (var floor in Rows.All<AbyssStageData>())
+            Check(floor, 0);
+        foreach (var stage in Rows.All<EventStageData>(stage => stage.DisplayCondition == 1))
+            Check(stage, EventCoins);
+
+        Assert.Empty(broken);
+    }
+
+    /// <summary>The rows of every table but those of the items and cards themselves that name one of the items.</summary>
+    sealed class ItemGivers(TableStore rows, HashSet<int> items) : ITableVisitor
+    {
+        static readonly string[] Naming = ["Item", "Reward", "Compensation"];
+        static readonly string[] Beside = ["Count", "Grade", "Table", "Rate", "Percentage", "Type", "Name", "Icon"];
+
+        public List<(string Table, int Item)> Found { get; } = [];
+
+        public void Visit<T>(TableStorage storage)
+            where T : TableRow, new()
+        {
+            if (typeof(T) == typeof(ItemData) || typeof(T).Name.StartsWith("Char", StringComparison.Ordinal))
+                return;
+            var properties = typeof(T)
+                .GetProperties()
+                .Where(property =>
+                    Naming.Any(word => property.Name.Contains(word, StringComparison.Ordinal))
+                    && !Beside.Any(word => property.Name.Contains(word, StringComparison.Ordinal))
+                )
+                .ToList();
+            foreach (var row in rows.All<T>())
+            foreach (var property in properties)
+            {
+                var values = property.GetValue(row) switch
+                {
+                    int one => [one],
+                    int[] many => many,
+                    _ => [],
+                };
+                Found.AddRange(values.Where(items.Contains).Select(item => (typeof(T).Name, item)));
+            }
+        }
     }
 
     /// <summary>The first of what a choice offers, as the mailbox's picker would send it.</summary>

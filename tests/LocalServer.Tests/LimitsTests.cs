@@ -83,6 +83,7 @@ public class LimitsTests : ServerTest
     [InlineData("Http.MostHeaders=0", "Http.MostHeaders is 0")]
     [InlineData("Http.MostBodyBytes=-1", "Http.MostBodyBytes is -1")]
     [InlineData("Http.MostReadAheadBytes=4096", "Http.MostReadAheadBytes is 4096")]
+    [InlineData("Http.MostBodyBytesAhead=65535", "Http.MostBodyBytesAhead is 65535, and must be at least 65536")]
     [InlineData("Http.MostUnsentBytes=0", "Http.MostUnsentBytes is 0")]
     [InlineData("Connections.SparedSought=-1", "Connections.SparedSought is -1")]
     [InlineData("Http.HeadersPatience=00:00:00", "Http.HeadersPatience is 00:00:00")]

@@ -921,5 +921,16 @@ public class ShopTests : ServerTest
                 )
         );
         Assert.Equal(prizes.Length, text.Split("<td>").Length / 3 - (page.StartsWith("rates_stepup") ? 3 : 0));
+        // The line above the table sums the chances of each grade, the highest first.
+        var grades = prizes
+            .GroupBy(prize => prize.Grade)
+            .OrderByDescending(grade => grade.Key)
+            .Select(grade =>
+                string.Create(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    $"grade {grade.Key}: {grade.Sum(prize => prize.Percentage) * 100.0 / total:F2}%"
+                )
+            );
+        Assert.Contains($"<p>{string.Join(", ", grades)}.</p>", text);
     }
 }

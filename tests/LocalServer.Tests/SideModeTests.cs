@@ -31,6 +31,8 @@ public class SideModeTests : ServerTest
         );
     }
 
+    const int MixedPieces = 5000;
+
     int Gems()
     {
         int gems = 0;
@@ -85,6 +87,78 @@ public class SideModeTests : ServerTest
             new BattleRewardRequestT { StageId = stage, BattlePoint = 3 }
         );
         Assert.False(repeated.IsFirstCleared);
+    }
+
+    /// <summary>
+    /// The strategy screen shows the day's rewards, and a puzzle pays them: each win and each sweep brings one of each
+    /// beside the stage's gold and its draw, named in the reply, and a reward request asked for again names them again
+    /// without paying them twice.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void A_strategy_win_and_its_sweep_pay_the_days_rewards_that_the_screen_shows(int daysAfterMonday)
+    {
+        Clock.Now += TimeSpan.FromDays(daysAfterMonday);
+        Arrange(
+            caller,
+            player =>
+            {
+                player.Account.Balances[Currency.SweepTickets] = 5;
+                player.Account.Balances[Currency.Energy] = 500;
+            }
+        );
+        var list = List(4);
+        var stage = Rows.All<BonusStageData>(row => row.StageGroup == list.StageGroup && row.Number == 1).Single();
+        var promised = Rows.Get<ModeDayData>(list.ModeDayID).ItemReward.Where(item => item != 1001).ToList();
+        Assert.NotEmpty(promised);
+        Assert.All(promised, item => Assert.NotEqual(2001, item));
+        long[] Held()
+        {
+            long[] held = [];
+            Arrange(
+                caller,
+                player =>
+                    held = [
+                        .. promised.Select(item =>
+                            item == MixedPieces
+                                ? player.Account.StigmaMaterials.Values.Sum()
+                                : (long)player.Account.Characters.Count(character => character.RowId == item)
+                                    + player.Account.StigmaMaterials.GetValueOrDefault(item)
+                        ),
+                    ]
+            );
+            return held;
+        }
+        void AssertNames(IEnumerable<RewardInfoT> rewards) =>
+            Assert.All(
+                promised,
+                item => Assert.Contains(rewards, reward => reward.RewardId == item && reward.RewardCount >= 1)
+            );
+
+        var before = Held();
+        caller.Ask<BeginBonusBattleResponseT>(Begin(stage.ID, list.StageWeek));
+        var claim = new BattleRewardRequestT { StageId = stage.ID, BattlePoint = 3 };
+        var won = caller.AskAt<BattleRewardResponseT>("api/bonusbattle/reward", claim);
+        AssertNames(won.RewardBattle);
+        var afterWin = Held();
+        Assert.All(
+            afterWin.Zip(before),
+            pair => Assert.True(pair.First > pair.Second, $"{pair.First} after {pair.Second}")
+        );
+
+        AssertNames(caller.AskAt<BattleRewardResponseT>("api/bonusbattle/reward", claim).RewardBattle);
+        Assert.Equal(afterWin, Held());
+
+        var swept = caller.Ask<BonusBattleSweepResponseT>(
+            new BonusBattleSweepRequestT { BattleStageID = stage.ID, BattleDeckUID = deck }
+        );
+        AssertNames(swept.Rewards);
+        Assert.All(
+            Held().Zip(afterWin),
+            pair => Assert.True(pair.First > pair.Second, $"{pair.First} after {pair.Second}")
+        );
     }
 
     [Fact]

@@ -63,16 +63,30 @@ static class BonusRoutes
         return new() { AttractID = request.AttractID };
     }
 
+    /// <summary>A win pays the stage's clear and, in the strategy stages, the day's rewards, once.</summary>
     [Route(Api.BonusBattleReward)]
     public static BattleRewardResponseT Win(Player player, BattleRewardRequestT request)
     {
         var stage = player.Tables.Requested<BonusStageData>(request.StageId);
-        return player.ClaimWin(
-            player.ModeOfBattle(stage.ID),
+        var mode = player.ModeOfBattle(stage.ID);
+        List<Goods> daysRewards = [];
+        var reply = player.ClaimWin(
+            mode,
             stage,
             request,
-            () => player.Account.SideModes.Cleared.Add(stage.ID)
+            () =>
+            {
+                daysRewards = player.DaysRewards((int)mode, stage);
+                player.Grant(daysRewards);
+                return player.Account.SideModes.Cleared.Add(stage.ID);
+            }
         );
+        if (daysRewards.Count > 0)
+        {
+            player.KeepWithWin(mode, stage.ID, daysRewards);
+            reply.RewardBattle.AddRange(daysRewards.ToSegments(player.Tables));
+        }
+        return reply;
     }
 
     /// <summary>A stage won before is won again at once, for a play and a sweep ticket.</summary>
@@ -90,10 +104,12 @@ static class BonusRoutes
         day.PlaysLeft--;
 
         player.Count(MissionEvent.Wins);
+        var daysRewards = player.DaysRewards(mode, stage);
+        player.Grant(daysRewards);
         var spoils = player.PayForClear(stage, player.PartyOf(deck), isFirstClear: false);
         return new()
         {
-            Rewards = spoils.Drops.Append(spoils.Bonus).OfType<Goods>().ToSegments(player.Tables),
+            Rewards = spoils.Drops.Append(spoils.Bonus).OfType<Goods>().Concat(daysRewards).ToSegments(player.Tables),
             ExtraReward = new(),
             RewardLevelup = spoils.LevelUpGifts.ToSegments(player.Tables),
             GoldReward = spoils.Gold,
@@ -159,6 +175,27 @@ static class BonusRoutes
             ],
             ClearBonusStages = [.. player.Account.SideModes.Cleared.Order()],
         };
+    }
+
+    /// <summary>
+    /// The rewards that the strategy screen shows for the day of the stage's group, one of each, but for the gold, which
+    /// the stage pays as its own; none in the bonus stages, whose screen shows only the stage's own gold and experience.
+    /// The day is the one last listed, so that a battle begun before midnight is paid as its day showed it.
+    /// </summary>
+    static List<Goods> DaysRewards(this Player player, int mode, BonusStageData stage)
+    {
+        if (
+            mode != StrategyMode
+            || !player.Account.SideModes.Days.TryGetValue(mode, out var day)
+            || day.StageGroup != stage.StageGroup
+            || player.Tables.Find<ModeDayData>(day.RowId) is not { } row
+        )
+            return [];
+        var gold = Currency.Gold.AsGoods(0).ItemId;
+        return
+        [
+            .. row.ItemReward.Where(item => item > 0 && item != gold).Distinct().Select(item => new Goods(item, 1)),
+        ];
     }
 
     static int DayMode(int stageMode)

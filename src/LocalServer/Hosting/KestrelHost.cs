@@ -68,9 +68,9 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
     /// <summary>
     /// The request's headers have come: its connection is the player's whose session they carry, before its body
     /// comes, so that a crowd of one player's requests makes room of its own. The request is under way only once
-    /// the handler has read it whole and it holds a turn (<see cref="RequestHandler"/>); until then it is as idle as
-    /// a connection that has sent nothing, which a crowd of requests whose bodies come a few bytes a second, as the
-    /// server library lets them for minutes, would otherwise keep every player out for.
+    /// its body has come whole (<see cref="BodiesAhead"/>) and it holds a turn (<see cref="RequestHandler"/>); until
+    /// then it is as idle as a connection that has sent nothing, which a crowd of requests whose bodies come a few
+    /// bytes a second, as the server library lets them for minutes, would otherwise keep every player out for.
     /// </summary>
     public HttpContext CreateContext(IFeatureCollection features)
     {

@@ -11,6 +11,7 @@ sealed class RequestHandler(World world, Outages outages)
 {
     readonly HostedFiles files = new(world.HostedFolder, world.Connections);
     readonly Lazy<ObjectScripts> objects = new(() => new(world.Options.DataFolder, world.Limits.Http));
+    readonly BodiesAhead bodies = new(world.Limits.Http);
 
     public int ContentFilesServed => files.ContentFilesServed;
 
@@ -63,14 +64,14 @@ sealed class RequestHandler(World world, Outages outages)
             RouteTable.Find(context.Request.Method, path)
             ?? throw new Refusal(ErrorKey.NotAvailable, StatusCodes.Status404NotFound);
         RefuseUnlessTheBodyFits(context, world.Limits.Http);
-        using var body = new MemoryStream();
-        await context.Request.Body.CopyToAsync(body, context.RequestAborted);
-        if (!await TakeTurn(context))
+        using var ahead = await bodies.Read(context);
+        if (ahead is null || !await TakeTurn(context))
             return;
+        var body = await ahead.Take(context.RequestAborted);
 
         var (reply, headers) = await world.TransactAsync(
             context.Request.Headers.Authorization,
-            visit => (route.Answer(visit, body.ToArray()), visit.ReplyHeaders),
+            visit => (route.Answer(visit, body), visit.ReplyHeaders),
             route.Reads
         );
 
@@ -95,7 +96,7 @@ sealed class RequestHandler(World world, Outages outages)
     }
 
     /// <summary>
-    /// The request, come whole, waits for a turn of its player's, or of the requests that name none; it holds the
+    /// The request, come whole (<see cref="BodiesAhead"/>), waits for a turn of its player's, or of the requests that name none; it holds the
     /// turn until its answer is made (<see cref="Hands"/>), and its connection its place until the answer is out
     /// (<see cref="KestrelHost.DisposeContext"/>).
     /// </summary>

@@ -105,6 +105,54 @@ public sealed class CardTagTests : GameTest
         }
     }
 
+    /// <summary>
+    /// Where stigmata are put on, the count of those she wears stands at her side, within her card: clear of the middle,
+    /// where her face is, and of the leader's crown.
+    /// </summary>
+    [Fact]
+    public void The_stigma_count_on_a_leaders_card_stands_clear_of_her_face_and_crown()
+    {
+        var cards = SceneDirector.Find<CardScreen>()!.Object.GetAllInChildren<CharacterCard>().ToList();
+        foreach (var card in cards)
+        {
+            var heroine = new CharacterInformation(
+                new Quillane.Client.Net.CharacterPacket
+                {
+                    CharId = 1,
+                    DatasetId = 10031,
+                    Level = 45,
+                }
+            );
+            for (int slot = 0; slot < CharacterInformation.StigmaSlotCount; slot++)
+                heroine.StigmaInfos[slot] = new StigmaInformation(DataStorage.Find<StigmaData>(410200)!);
+            card.UpdateCharacterInformation(heroine);
+            card.IsLeader = true;
+            card.MountStigmaMode();
+        }
+        Host.Step(2);
+
+        foreach (var card in cards)
+        {
+            var frame = Widget.Of(card.Object.FindInTree("CardButton")!).ScreenRect;
+            var face = new Rect(
+                frame.X + frame.Width * 0.25f,
+                frame.Y + frame.Height * 0.25f,
+                frame.Width * 0.45f,
+                frame.Height * 0.5f
+            );
+            var crown = Widget.Of(card.Object.FindInTree("Leader")!).ScreenRect;
+            var mark = Widget.Of(card.Object.FindInTree("UseStigma")!);
+            var count = mark.Object.GetInChildren<Label>()!;
+            Assert.Equal("6", count.Text);
+            var drawn = mark.ScreenRect.Union(LettersOnScreen(count));
+            var where = $"On a card of {card.CardSize} at {frame}, the count at {drawn}";
+            Assert.False(drawn.Overlaps(face), $"{where} crosses her face at {face}.");
+            Assert.False(drawn.Overlaps(crown), $"{where} covers the crown at {crown}.");
+            Assert.True(frame.Intersect(drawn) == drawn, $"{where} leaves the card.");
+            Assert.Equal(count.FontSize, count.FittedFontSize);
+        }
+    }
+
     sealed class CardScreen : SceneBase, ILayout
     {
         public void Layout() =>

@@ -861,6 +861,49 @@ public sealed class StigmaScreenTests : ServerGameTest
         Assert.Equal("+1", Shown().Text);
     }
 
+    /// <summary>The comparison holds the lines of every stigma that the list offers whole, each at its size, within its room.</summary>
+    [Fact]
+    public void Every_stigmas_lines_read_at_one_size_in_the_comparison()
+    {
+        var (platter, _) = WearOnTheFirstHeroine(1);
+        Click("Stigmata Slot_01");
+        Assert.True(platter.Comparer.Focused);
+        var window = platter.Comparer.m_SelectedWindow;
+        var shrunk = new HashSet<string>();
+        var seen = new HashSet<string>();
+        // Every stigma that the list offers for her socket.
+        foreach (var stigma in platter.StigmaItemList.ViewItems.Cast<StigmaInformation>())
+        {
+            window.Mount(stigma, platter.CurrentCharacter);
+            Host.Step();
+            // Its lines, under its card and name.
+            var texts = window
+                .m_StigmaBriefCard.Object.GetAllInChildren<Label>(includeInactive: false)
+                .Where(label => label.GetInParents<GridLayout>() is not null);
+            foreach (var label in texts)
+            {
+                seen.Add(label.Text);
+                if (label.IsCutShort || label.FittedFontSize < label.FontSize)
+                    shrunk.Add($"\"{label.Text}\" at {label.FittedFontSize}");
+            }
+            var (room, brief) = (
+                Widget.Of(window.Object).ScreenRect,
+                Widget.Of(window.m_StigmaBriefCard.Object).ScreenRect
+            );
+            Assert.True(
+                room.Intersect(brief) == brief,
+                $"{stigma.Name}: the lines at {brief} leave the window at {room}."
+            );
+            var overflow = WidgetQuery
+                .Problems()
+                .Where(problem => problem.Contains("/Stage", StringComparison.Ordinal));
+            Assert.True(!overflow.Any(), $"{stigma.Name} with {texts.Count()} texts: {string.Join("; ", overflow)}");
+        }
+
+        Assert.Contains(seen, text => text.StartsWith("Costume durability: ", StringComparison.Ordinal));
+        Assert.Empty(shrunk);
+    }
+
     [Fact]
     public void The_percent_bonus_reads_as_the_percent_it_adds()
     {

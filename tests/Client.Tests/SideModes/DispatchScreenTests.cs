@@ -234,4 +234,26 @@ public sealed class DispatchScreenTests : GameTest
 
         Assert.False(scene.Alarm.m_Body.ActiveInTree);
     }
+
+    /// <summary>A city whose team is away offers to finish now at its price and to call the team back, within the screen.</summary>
+    [Fact]
+    public void The_buttons_of_a_city_on_a_mission_stand_within_the_screen()
+    {
+        SignIn(_server, PreparedAccount.Dispatched);
+        Open(DispatchModeScene.SceneName);
+        Assert.True(Host.RunUntil(() => Find<DispatchCity>()?.Info is not null));
+        var away = SceneDirector
+            .FindAll<DispatchCityItem>()
+            .Select(item => item.Info)
+            .First(info => info?.City.CityState == DispatchState.Proceeding);
+        var buttons = Find<DispatchButtons>()!;
+        buttons.ApplyInfo(away);
+        Host.Step(2);
+
+        Assert.Equal("dispatch_cancel".FindDescription(), buttons.m_MainButtonText.Text);
+        Assert.NotEqual("0", buttons.m_FastClearPriceText.Text);
+        Assert.Empty(WidgetQuery.Problems());
+        var footer = Widget.Of(buttons.Object).ScreenRect;
+        Assert.InRange(footer.Width, 0, Screen.Width - 2 * Space.Margin);
+    }
 }

@@ -46,7 +46,10 @@ public sealed class SideStagePopupTests : GameTest
         AbyssRewardInfoPopupScene.Show(plain.ID);
         Settle();
         Assert.Empty(Shown(Popup<AbyssRewardInfoPopupScene>().m_RandomRewardCards));
-        Assert.Equal(2, Shown(Popup<AbyssRewardInfoPopupScene>().m_RewardCards).Length);
+        Assert.Equal(
+            plain.RepresentativeItems,
+            Shown(Popup<AbyssRewardInfoPopupScene>().m_RewardCards).Select(card => card.DatasetId)
+        );
     }
 
     [Fact]

@@ -147,12 +147,17 @@ public sealed partial class CharacterCard : ILayout
                         .Pin(Anchor.Bottom, 0, -14)
                         .Width(s - 12)
                         .Named("Gauges"),
-                    m_UseStigma = Chip(
-                            Icon("menu_stigma", 28),
-                            m_UseStigmaCountText = Number().FontSize(TypeSize.Caption)
+                    // Where the plus of a heroine without any stands, at her side and clear of her face: the
+                    // stigma in a mark of the plus's size, the count hanging from its lower corner.
+                    m_UseStigma = Group(
+                            Icon("ui_circle", mark).Tint(Palette.Ground.WithAlpha(0.85f)),
+                            Icon("menu_stigma", mark * 0.8f),
+                            m_UseStigmaCountText = Number()
+                                .FontSize(TypeSize.Caption)
+                                .Outlined()
+                                .Pin(Anchor.BottomRight, -2, -12)
                         )
-                        // At her side, where the plus of a heroine without any stands, clear of her face and level.
-                        .Pin(Anchor.Right, 2, -6)
+                        .Pin(Anchor.Right, 4, -6)
                         .Hidden()
                         .Named("UseStigma")
                         .Object,

@@ -35,14 +35,31 @@ public sealed class StigmaBriefCard : Script, ILayout
         m_OptionGrid?.LayoutNow();
     }
 
-    public void Layout() =>
+    /// <summary>The width and height of the stigma's card.</summary>
+    public float CardSize { get; init; } = 96;
+
+    /// <summary>
+    /// Whether the lines run under the card and its name, across the whole width, rather than beside the card: for a
+    /// narrow room, where the longest line would have to shrink beside it.
+    /// </summary>
+    public bool LinesBelow { get; init; }
+
+    public void Layout()
+    {
+        m_StigmaCard = StigmaCard.Sized(CardSize);
+        m_StigmaNameText = Heading();
+        var options = Grid(1, Options()).Gap(2).Do(grid => m_OptionGrid = grid);
         this.Holding(
-            Row(
-                Space.Medium,
-                m_StigmaCard = StigmaCard.Sized(96),
-                Lines(m_StigmaNameText = Heading(), Grid(1, Options()).Gap(2).Do(grid => m_OptionGrid = grid))
-            )
+            LinesBelow
+                ? Column(
+                        Space.Tiny,
+                        Row(Space.Medium, m_StigmaCard, m_StigmaNameText.Align(Anchor.Left).Fill()).Fill(),
+                        options
+                    )
+                    .Fill()
+                : Row(Space.Medium, m_StigmaCard, Lines(m_StigmaNameText, options))
         );
+    }
 
     /// <summary>A line for each ability that a stigma can carry, HP first; only those that it carries show.</summary>
     SceneObject[] Options()

@@ -94,7 +94,7 @@ public sealed partial class EventShopScene : ILayout
                     .FillBoth()
                     .Named("Bodys")
             )
-            .Do(frame => frame.Backdrop.Texture = TextureLookup("Backdrops/city_night"))
+            .Do(frame => frame.Backdrop.Texture = TextureLookup("Backdrops/festival"))
             .WithTools(IconButton("HomeButton", "glyph_home", OnClickHome))
             .WithResourceBar()
             .WithBackKey(out var backKey)

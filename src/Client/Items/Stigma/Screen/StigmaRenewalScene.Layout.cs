@@ -13,7 +13,9 @@ public sealed partial class StigmaRenewalScene : ILayout
 {
     const float ListCardSize = 112;
     const float SocketSize = 68;
-    const float StageHeight = 416;
+
+    // Room for the two windows of the comparison, each with a stigma whose lines run under its card.
+    const float StageHeight = 436;
 
     public void Layout()
     {
@@ -374,7 +376,8 @@ public sealed partial class StigmaRenewalScene : ILayout
     {
         var empty = Column(Space.Tiny, Icon("glyph_plus", 40).Tint(Palette.Muted), Caption("ui_stigma_empty_socket"))
             .Named("EmptyGroup");
-        var brief = Build<StigmaBriefCard>();
+        // Half the screen's width: the lines run under the card, so that the longest reads at the size of the others.
+        var brief = Build(new StigmaBriefCard { CardSize = 80, LinesBelow = true }).Fill();
         Label Message(string text, string name) => Body(text, wrap: true).Fill().Named(name);
         var (needCharacter, needStigma) = (
             Message("ui_stigma_need_character", "RequireCharacter"),
