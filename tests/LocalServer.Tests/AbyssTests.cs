@@ -111,6 +111,48 @@ public class AbyssTests : ServerTest
         caller.Ask<BeginAbyssBattleResponseT>(Begin(next, squad));
     }
 
+    /// <summary>
+    /// The floor's popup shows the contents of its first-clear box, and its first clear pays one of them: the pieces of
+    /// the colour and count drawn, never the box's own item.
+    /// </summary>
+    [Fact]
+    public void A_floors_first_clear_pays_a_draw_of_the_box_that_its_popup_shows()
+    {
+        int floor = Rows.Get<AbyssStageData>(FirstFloor(List(), 1)).NextStageID;
+        var box = Rows.All<AbyssStageData>(row => row.ID == floor).Single().FirstCompensation.Single();
+        var contents = Rows.All<ItemDropboxData>(row => row.GroupIndex == box)
+            .Select(row => (row.ItemID.Single(), row.RewardCount.Single()))
+            .ToList();
+        Assert.NotEmpty(contents);
+        Dictionary<int, int> Pieces()
+        {
+            Dictionary<int, int> held = [];
+            Arrange(caller, player => held = new(player.Account.StigmaMaterials));
+            return held;
+        }
+        for (var at = FirstFloor(List(), 1); ; at = Rows.Get<AbyssStageData>(at).NextStageID)
+        {
+            caller.Ask<BeginAbyssBattleResponseT>(Begin(at, squad));
+            caller.Ask<EndAbyssBattleResponseT>(End(at, 1, 100));
+            var before = Pieces();
+            var won = caller.AskAt<BattleRewardResponseT>(
+                "api/abyssbattle/reward",
+                new BattleRewardRequestT { StageId = at, BattlePoint = 3 }
+            );
+            if (at != floor)
+                continue;
+            var drawn = Assert.Single(won.RewardBattle);
+            Assert.Contains((drawn.RewardId, drawn.RewardCount), contents);
+            var after = Pieces();
+            Assert.Equal(
+                before.GetValueOrDefault(drawn.RewardId) + drawn.RewardCount,
+                after.GetValueOrDefault(drawn.RewardId)
+            );
+            Assert.Equal(before.Values.Sum() + drawn.RewardCount, after.Values.Sum());
+            break;
+        }
+    }
+
     /// <summary>A reply lost on its way is asked for again: the second answer names the level's reward too.</summary>
     [Fact]
     public void A_repeated_reward_request_of_a_levels_last_floor_shows_the_levels_reward_again()

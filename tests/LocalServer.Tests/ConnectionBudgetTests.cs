@@ -1194,7 +1194,7 @@ public class ConnectionBudgetTests : ServerTest
                 Assert.Equal(1, socket.Receive(new byte[1]));
             }
 
-            using var download = await Caller.Http.GetAsync($"{Server.Address}/{path}");
+            using var download = await Caller.For(Server.Address).GetAsync($"{Server.Address}/{path}");
 
             Assert.Equal(HttpStatusCode.OK, download.StatusCode);
             Assert.Equal(largest.Length, (await download.Content.ReadAsByteArrayAsync()).Length);
@@ -1751,14 +1751,31 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>Waits until the server's budget shows the flood holding, and fails with what it shows otherwise.</summary>
-    static void Holds(Func<ConnectionBudget.Counts> counts, Func<ConnectionBudget.Counts, bool> holding, string what)
+    static void Holds(Func<ConnectionBudget.Counts> counts, Func<ConnectionBudget.Counts, bool> holding, string what) =>
+        FloodHolds(counts, holding, $"The flood never held, {what}", InTime);
+
+    /// <summary>
+    /// Waits until the budget's counts show the flood holding, for as long as a busy machine keeps it coming: it fails
+    /// once the counts have not moved for <paramref name="still"/>, or the flood has come for ten minutes.
+    /// </summary>
+    internal static void FloodHolds(
+        Func<ConnectionBudget.Counts> counts,
+        Func<ConnectionBudget.Counts, bool> holding,
+        string failure,
+        TimeSpan still
+    )
     {
-        var watch = Stopwatch.StartNew();
-        while (!holding(counts()))
+        var (watch, moved) = (Stopwatch.StartNew(), Stopwatch.StartNew());
+        var last = counts();
+        while (!holding(last))
         {
-            if (watch.Elapsed > InTime)
-                Assert.Fail($"The flood never held, {what}: {counts()}");
+            if (moved.Elapsed > still || watch.Elapsed > TimeSpan.FromMinutes(10))
+                Assert.Fail($"{failure}: {last}, for {watch.Elapsed.TotalSeconds:F0} s");
             Thread.Sleep(50);
+            var now = counts();
+            if (now != last)
+                moved.Restart();
+            last = now;
         }
     }
 

@@ -365,12 +365,12 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             {
                 // The flood holds once the budget is full and the server has closed so many of the crowd's
                 // connections that it has come back again and again.
-                var watch = Stopwatch.StartNew();
-                while (counts() is var held && (held.Held < Budget || held.Accepted < 3 * Budget))
-                {
-                    Assert.True(watch.Elapsed < TimeSpan.FromSeconds(90), $"The flood never held: {counts()}");
-                    Thread.Sleep(100);
-                }
+                ConnectionBudgetTests.FloodHolds(
+                    counts,
+                    held => held.Held >= Budget && held.Accepted >= 3 * Budget,
+                    "The flood never held",
+                    TimeSpan.FromSeconds(90)
+                );
 
                 var times = await Task.Factory.StartNew(
                     () =>

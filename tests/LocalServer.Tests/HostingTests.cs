@@ -10,31 +10,37 @@ namespace Quillane.LocalServer.Tests;
 
 public class HostingTests : ServerTest
 {
-    Task<HttpResponseMessage> Get(string path) => Caller.Http.GetAsync($"{Server.Address}/{path}");
+    Task<HttpResponseMessage> Get(string path) => Caller.For(Server.Address).GetAsync($"{Server.Address}/{path}");
 
     async Task<JsonNode> Information() =>
-        JsonNode.Parse(await Caller.Http.GetStringAsync($"{Server.Address}/google/live/google-live-1.2.0.json?77"))!;
+        JsonNode.Parse(
+            await Caller.For(Server.Address).GetStringAsync($"{Server.Address}/google/live/google-live-1.2.0.json?77")
+        )!;
 
     [Fact]
     public async Task Server_information_leads_to_every_download()
     {
         var info = await Information();
         var tables = $"{info["TableUri"]}/{info["TablePath"]}/Google/{info["Version"]}/Live";
-        var firstTable = (await Caller.Http.GetStringAsync($"{tables}/{TableCatalogue.ListFileName}?5")).Split('\t')[0];
+        var firstTable = (
+            await Caller.For(Server.Address).GetStringAsync($"{tables}/{TableCatalogue.ListFileName}?5")
+        ).Split('\t')[0];
 
         Assert.Equal(("1.2.0", 1), ((string)info["Version"]!, (int)info["CheckState"]!));
         Assert.Equal(Server.Address, $"{info["GameServerUri"]}:{info["GameServerPort"]}");
         Assert.Equal(
             File.ReadAllBytes(Path.Combine(ContentFolder.Hosted, "tables", firstTable)),
-            await Caller.Http.GetByteArrayAsync($"{tables}/{firstTable}")
+            await Caller.For(Server.Address).GetByteArrayAsync($"{tables}/{firstTable}")
         );
         Assert.NotEmpty(
-            await Caller.Http.GetByteArrayAsync(
-                $"{info["CDNUri"]}/{info["CDNPath"]}/Google/1.2.0/Live/assetbundles/Android?3"
-            )
+            await Caller
+                .For(Server.Address)
+                .GetByteArrayAsync($"{info["CDNUri"]}/{info["CDNPath"]}/Google/1.2.0/Live/assetbundles/Android?3")
         );
         Assert.True(
-            (await Caller.Http.GetAsync($"{info["MovieUri"]}/{info["MoviePath"]}/MovieList.txt")).IsSuccessStatusCode
+            (
+                await Caller.For(Server.Address).GetAsync($"{info["MovieUri"]}/{info["MoviePath"]}/MovieList.txt")
+            ).IsSuccessStatusCode
         );
     }
 
@@ -66,7 +72,7 @@ public class HostingTests : ServerTest
 
         Assert.True(banners.AutoSwipeTime > 0);
         foreach (var url in urls.Where(url => url != ""))
-            Assert.True((await Caller.Http.GetAsync(url)).IsSuccessStatusCode, url);
+            Assert.True((await Caller.For(Server.Address).GetAsync(url)).IsSuccessStatusCode, url);
     }
 
     [Theory]

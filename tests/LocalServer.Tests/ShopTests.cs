@@ -900,7 +900,7 @@ public class ShopTests : ServerTest
     [InlineData("rates_stepup_2", 4)]
     public async Task A_rate_page_gives_every_prize_of_its_pool_by_its_name_at_its_real_chance(string page, int pool)
     {
-        var text = await Caller.Http.GetStringAsync($"{Server.Address}/files/pages/{page}.html");
+        var text = await Caller.For(Server.Address).GetStringAsync($"{Server.Address}/files/pages/{page}.html");
         var prizes = Rows.All<GachaStoreData>(prize => prize.GroupId == pool);
         var total = prizes.Sum(prize => prize.Percentage);
         Assert.All(

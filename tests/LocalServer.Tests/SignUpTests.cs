@@ -154,7 +154,8 @@ public class SignUpTests : ServerTest
         var before = Golds();
         var ids = tokens.Select(token => Server.World.SessionOwner(token)!.Value).ToArray();
         var answered = new long[tokens.Length];
-        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+        using var stop = new CancellationTokenSource();
+        var span = System.Diagnostics.Stopwatch.StartNew();
         var players = Enumerable
             .Range(0, 6)
             .Select(seed => new Thread(() =>
@@ -183,7 +184,8 @@ public class SignUpTests : ServerTest
         foreach (var player in players)
             player.Start();
         var (nobody, fewest) = (1_000_000UL, int.MaxValue);
-        while (!stop.IsCancellationRequested)
+        // However late a busy machine lets this thread on, the records come in many times while the six go on.
+        for (var round = 0; span.Elapsed < TimeSpan.FromSeconds(3) || round < 200 || answered.Sum() < 200; round++)
         {
             // Everybody goes quiet, and a record that comes in lets go of all that no request holds.
             Clock.Now += TimeSpan.FromMinutes(3);
@@ -191,6 +193,7 @@ public class SignUpTests : ServerTest
             fewest = Math.Min(fewest, Server.World.AccountsInMemory);
             Thread.Sleep(1);
         }
+        stop.Cancel();
         foreach (var player in players)
             player.Join();
 

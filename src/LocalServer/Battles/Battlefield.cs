@@ -151,13 +151,21 @@ static class Battlefield
         return spoils;
     }
 
-    /// <summary>A first clear gives the stage's fixed rewards, where it has any, in place of a draw from its box.</summary>
+    /// <summary>
+    /// A first clear gives the stage's fixed rewards, where it has any, in place of a draw from its box; a floor of the
+    /// abyss names a box of its own for its first clear, whose contents its popup shows, and a draw of it is paid.
+    /// </summary>
     static Spoils Draw(this Player player, IStageData stage, bool isFirstClear)
     {
-        var (drops, bonus) =
-            isFirstClear && Goods.Of(stage.FirstCompensation, stage.FirstCompensationCount) is [_, ..] fixedRewards
-                ? (fixedRewards, null)
-                : player.OpenBox(stage.RandomCompensation);
+        var (drops, bonus) = isFirstClear switch
+        {
+            true when stage is AbyssStageData { FirstCompensation: [var firstBox, ..] } => player.OpenBox(firstBox),
+            true when Goods.Of(stage.FirstCompensation, stage.FirstCompensationCount) is [_, ..] fixedRewards => (
+                fixedRewards,
+                null
+            ),
+            _ => player.OpenBox(stage.RandomCompensation),
+        };
         player.Grant(bonus is null ? drops : [.. drops, bonus]);
         return new(drops, bonus) { IsFirstClear = isFirstClear };
     }

@@ -5,10 +5,24 @@ namespace Quillane.LocalServer.Tests;
 /// <summary>Speaks to the game routes over HTTP, and keeps the session that a reply hands it.</summary>
 sealed class Caller(string address)
 {
-    public static HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false });
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, HttpClient> Pools = new();
 
-    /// <summary>What the requests go by: one pool of kept-alive connections for every caller, unless one has its own.</summary>
-    public HttpClient Client { get; init; } = Http;
+    /// <summary>
+    /// The kept-alive connections of every caller of the server at this address, apart from every other server's, so
+    /// that what one test's server does to its connections, closing them to make room or at its stop, reaches no other
+    /// test's callers; a stopped server's are let go with it (<see cref="Forget"/>), should a later one be given its port.
+    /// </summary>
+    public static HttpClient For(string address) =>
+        Pools.GetOrAdd(address, _ => new(new SocketsHttpHandler { UseProxy = false }));
+
+    /// <summary>
+    /// Lets go of the connections kept to a server that has stopped; a caller that still holds them is refused as
+    /// that server would refuse it.
+    /// </summary>
+    public static void Forget(string address) => Pools.TryRemove(address, out _);
+
+    /// <summary>What the requests go by: the kept-alive connections of every caller of its server, unless one has its own.</summary>
+    public HttpClient Client { get; init; } = For(address);
 
     public string? Token { get; set; }
     public ulong UserId { get; private set; }

@@ -33,7 +33,7 @@ public abstract class ServerTest : IDisposable
 
     public void Dispose()
     {
-        Server.Dispose();
+        Stop();
         Assert.True(faults.IsEmpty, string.Join("\n", faults));
     }
 
@@ -48,8 +48,14 @@ public abstract class ServerTest : IDisposable
 
     protected void Restart(ServerOptions options)
     {
-        Server.Dispose();
+        Stop();
         Server = GameServer.Start(options);
+    }
+
+    void Stop()
+    {
+        Server.Dispose();
+        Caller.Forget(Server.Address);
     }
 
     internal Caller Stranger() => new(Server.Address);
