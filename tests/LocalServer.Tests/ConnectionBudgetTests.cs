@@ -629,6 +629,93 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// A game whose burst of connections has lasted longer than a burst should, its requests slow to be answered on a
+    /// busy machine, holds one more beyond its turns than each guest of a crowd that has held beyond its own since
+    /// long before: the crowd makes the room. Taken by how many each holds, the game's connections went first: its
+    /// burst's, and its kept-alive one after them.
+    /// </summary>
+    [Fact]
+    public void A_game_whose_burst_has_lasted_long_keeps_its_connections_beside_a_crowd_beyond_its_turns_for_longer()
+    {
+        var limits = ServerLimits.Default.Connections with
+        {
+            Patience = TimeSpan.FromMinutes(10),
+            BurstLasts = TimeSpan.FromMilliseconds(200),
+        };
+        using var budget = new ConnectionBudget(OpenFiles, limits);
+        var turns = limits.TurnsPerPlayer;
+        List<ulong> closed = [];
+        void Join(ulong player, int connections)
+        {
+            for (var i = 0; i < connections; i++)
+            {
+                var place = Assert.IsType<ConnectionBudget.Place>(budget.Admit(() => closed.Add(player)));
+                place.Names(player);
+                place.Answered();
+            }
+        }
+        const ulong game = 1;
+        Join(game, 1);
+        var guests = (budget.Capacity - (turns + 3)) / (turns + 2);
+        for (var guest = 0; guest < guests; guest++)
+            Join(100 + (ulong)guest, turns + 2);
+        Assert.True(guests * 2 + 3 > budget.MostSpared);
+        Thread.Sleep(limits.BurstLasts);
+        // The game's burst, beyond its turns for longer than a burst lasts too, but since long after the crowd.
+        Join(game, turns + 2);
+        Thread.Sleep(limits.BurstLasts * 2);
+        // The budget full, and a few newer connections of the crowd's besides.
+        for (var i = 0; i < budget.Capacity - budget.Held + 10; i++)
+            Join(100 + (ulong)(i % guests), 1);
+        Assert.Equal(budget.Capacity, budget.Held);
+        Assert.DoesNotContain(game, closed);
+        Assert.NotEmpty(closed);
+    }
+
+    /// <summary>
+    /// A crowd whose guests have held two connections beyond their turns each for longer than a burst lasts, no more
+    /// than the part spared together, beside a game's burst whose connections the server has not read a request of
+    /// yet: the crowd's newer connection is made room for by the crowd. Its reconnects kept it at the part spared,
+    /// waiting to be read, and the newcomers closed for them were the game's.
+    /// </summary>
+    [Fact]
+    public void A_games_burst_not_yet_read_outlasts_a_crowd_that_has_held_beyond_its_turns_for_long_within_the_part_spared()
+    {
+        var limits = ServerLimits.Default.Connections with
+        {
+            Patience = TimeSpan.FromMinutes(10),
+            BurstLasts = TimeSpan.FromMilliseconds(200),
+        };
+        using var budget = new ConnectionBudget(OpenFiles, limits);
+        var turns = limits.TurnsPerPlayer;
+        List<ulong> closed = [];
+        void Join(ulong player, int connections)
+        {
+            for (var i = 0; i < connections; i++)
+            {
+                var place = Assert.IsType<ConnectionBudget.Place>(budget.Admit(() => closed.Add(player)));
+                place.Names(player);
+                place.Answered();
+            }
+        }
+        const ulong game = 1;
+        Join(game, 1);
+        var guests = budget.MostSpared / 2;
+        for (var guest = 0; guest < guests; guest++)
+            Join(100 + (ulong)guest, turns + 2);
+        // Players within their turns fill the rest, but for the game's burst.
+        for (var other = 0; budget.Held < budget.Capacity - (turns + 2); other++)
+            Join(10_000 + (ulong)other, Math.Min(turns, budget.Capacity - (turns + 2) - budget.Held));
+        Thread.Sleep(limits.BurstLasts * 2);
+        for (var i = 0; i < turns + 2; i++)
+            Assert.NotNull(budget.Admit(() => closed.Add(game)));
+        Assert.Equal(budget.Capacity, budget.Held);
+
+        Join(100, 1);
+        Assert.Equal([100UL], closed);
+    }
+
+    /// <summary>
     /// Forty guests' requests on 480 connections, which the budget holds, beside 600 connections to the chat and 600
     /// to the raid room that send nothing and connect anew as soon as they are closed, churning through the places
     /// left: the sockets' silent connections make the room, and another player's new connections and a new player's

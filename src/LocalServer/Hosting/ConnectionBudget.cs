@@ -259,25 +259,22 @@ sealed class ConnectionBudget : IDisposable
             return first;
         if (newcomers.FirstSilent(Limits.SilentSought, logins: true, Limits.SilentLoginsSpared) is { } silentLogin)
             return silentLogin;
-        if (standing.Beyond > MostSpared)
-        {
-            // A game's burst is short: the crowd that has held beyond its turns for longer goes first.
-            standing.Settle();
-            var spread =
-                standing.Closable(standing.Settled, turns, Limits) ?? standing.Closable(standing.Held, turns, Limits);
-            if (spread is not null)
-                return spread;
-        }
+        // A game's burst is short: the players who have held beyond their turns for longer go first, before any
+        // newcomer, a game's burst's connection among them, whose request a busy machine may not have read yet.
+        standing.Settle();
+        if (
+            (standing.LongestBeyond(turns, Limits) ?? standing.Closable(standing.Settled, turns, Limits)) is { } settled
+        )
+            return settled;
+        if (standing.Beyond > MostSpared && standing.Closable(standing.Held, turns, Limits) is { } spread)
+            return spread;
         if (newcomers.FirstSilent(Limits.SilentSought, logins: false) is { } silent)
             return silent;
         if (newcomers.FirstIdle() is { } newcomer)
             (most, first) = (newcomers.Places.Count, newcomer);
         if (nameless.Places.Count > most && nameless.ToMakeRoom(Limits) is { } anyNameless)
             (most, first) = (nameless.Places.Count, anyNameless);
-        standing.Settle();
-        return standing.Closable(standing.Settled, Math.Max(most, turns), Limits)
-            ?? standing.Closable(standing.Held, most, Limits)
-            ?? first;
+        return standing.Closable(standing.Held, most, Limits) ?? first;
     }
 
     Place? Take(Place place)
@@ -510,6 +507,9 @@ sealed class ConnectionBudget : IDisposable
         internal LinkedListNode<Share>? HeldNode { get; set; }
         internal LinkedListNode<Share>? BeyondNode { get; set; }
 
+        /// <summary>Its place among the settled players by when they went beyond their turns.</summary>
+        internal LinkedListNode<Share>? LongestNode { get; set; }
+
         /// <summary>When it began to hold more connections than its turns, as the wall clock's timestamps count.</summary>
         internal long BeyondSince { get; set; }
 
@@ -714,6 +714,9 @@ sealed class ConnectionBudget : IDisposable
         /// <summary>The players who hold more than their turns, not yet for so long, the one beyond them longest first.</summary>
         readonly LinkedList<Share> lately = [];
 
+        /// <summary>The settled players, the one beyond his turns longest first.</summary>
+        readonly LinkedList<Share> longest = [];
+
         /// <summary>How many connections all players hold beyond their turns together.</summary>
         public int Beyond { get; private set; }
 
@@ -749,7 +752,10 @@ sealed class ConnectionBudget : IDisposable
             if (beyond.List == lately)
                 lately.Remove(beyond);
             else if (beyond.List is not null)
+            {
                 Settled.Move(beyond, 0);
+                longest.Remove(beyond.Value.LongestNode!);
+            }
         }
 
         /// <summary>The players who have held more than their turns for longer than a burst lasts join the settled.</summary>
@@ -759,7 +765,25 @@ sealed class ConnectionBudget : IDisposable
             {
                 lately.RemoveFirst();
                 Settled.Move(first, first.Value.Places.Count);
+                longest.AddLast(first.Value.LongestNode ??= new(first.Value));
             }
+        }
+
+        /// <summary>
+        /// Of the settled players who hold more connections than so many, the one beyond his turns longest first, the
+        /// connection whose closing loses the least of the first who has one to close; none once the first
+        /// <see cref="ConnectionLimits.PlayersSought"/> have none. A crowd has held beyond its turns since it began,
+        /// where a game that held beyond them for longer than a burst lasts, its requests slow to be answered on a
+        /// busy machine, has since its burst began: taken by how many each holds, the game's seven went before the
+        /// crowd's six each.
+        /// </summary>
+        public Place? LongestBeyond(int above, ConnectionLimits limits)
+        {
+            var looked = 0;
+            for (var node = longest.First; node is not null && looked++ < limits.PlayersSought; node = node.Next)
+                if (node.Value.Places.Count > above && node.Value.ToMakeRoom(limits) is { } place)
+                    return place;
+            return null;
         }
 
         /// <summary>
