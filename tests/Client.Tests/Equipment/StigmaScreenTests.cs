@@ -281,6 +281,38 @@ public sealed class StigmaScreenTests : ServerGameTest
         Assert.InRange(side.MaxY - tag.MaxY, 0, 24);
     }
 
+    /// <summary>
+    /// Once the sockets have come to rest, the row switch's label stands below the rows beside the comparison, and on
+    /// the heroine's own board the sockets stand on either side of her figure rather than over it.
+    /// </summary>
+    [Fact]
+    public void The_resting_sockets_leave_the_row_switch_and_her_figure_clear()
+    {
+        var platter = OpenScreen();
+        var root = platter.Object;
+        Rect Of(string name) => Widget.Of(root.FindInTree(name)!).ScreenRect;
+        var sockets = Enumerable.Range(1, 6).Select(i => $"Stigmata Slot_{i:00}").ToArray();
+        Click("Character Tap");
+        Click("Character Card Group");
+        Host.Run(1);
+        var figure = Of("SpinePlayer").Center.X;
+        foreach (var socket in sockets)
+            Assert.False(
+                Of(socket).X < figure && figure < Of(socket).MaxX,
+                $"{socket} at {Of(socket)} stands over her figure at {figure}."
+            );
+
+        Click("Stigmata Slot_01");
+        Host.Run(1);
+        Assert.True(root.FindInTree("SlotRowSwitch")!.Active);
+        foreach (var label in root.FindInTree("SlotRowSwitch")!.GetAllInChildren<Label>(includeInactive: false))
+        foreach (var socket in sockets)
+            Assert.False(
+                Widget.Of(label.Object).ScreenRect.Overlaps(Of(socket)),
+                $"\"{label.Text}\" at {Widget.Of(label.Object).ScreenRect} crosses {socket} at {Of(socket)}."
+            );
+    }
+
     /// <summary>Each key decides only where all the keys before it are equal.</summary>
     static int Compare(StigmaInformation a, StigmaInformation b, bool filterMode)
     {

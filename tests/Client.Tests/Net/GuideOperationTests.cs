@@ -171,6 +171,95 @@ public sealed class GuideOperationTests : NetworkerTest
         Assert.Equal(1, Net.PurseSettled);
     }
 
+    /// <summary>
+    /// A purse asked for anew that meets the server's end (a refused connection, an ended session) has no reply to
+    /// wait for: the player signs in again, and a claim and a charge that pass each other after that are settled
+    /// as before.
+    /// </summary>
+    [Fact]
+    public void A_purse_asked_for_anew_that_meets_the_servers_end_leaves_the_next_session_settled()
+    {
+        var fatal = 0;
+        Net.Requester.OnFatalReply = _ => fatal++;
+        ulong held = 70;
+        var charges = 0;
+        Server.Otherwise = request =>
+        {
+            if (request.Line.Contains("api/guide/reward"))
+            {
+                held += 30;
+                return Accepted(
+                    new GuideRewardResponseT
+                    {
+                        GuideId = 101,
+                        Currentguide = new GuideInfoT { GuideId = 102, GuideState = GuideState.progress },
+                    }
+                );
+            }
+            if (request.Line.Contains("api/signin01"))
+                return Accepted(
+                    new SigninResponse01T
+                    {
+                        UserInfo = new()
+                        {
+                            Softcoin = 1000,
+                            Hardcoin = held,
+                            Energy = 40,
+                        },
+                    },
+                    "userid: 77",
+                    "Authorization: token"
+                ) with
+                {
+                    Status = 201,
+                };
+            // The first purse asked for anew finds the server gone.
+            if (++charges == 2)
+                return Refusal(407, "socket_notconnected");
+            return Accepted(
+                new ChargeEnergyResponseT
+                {
+                    UserInfo = new UserInfoT
+                    {
+                        Softcoin = 1000,
+                        Hardcoin = held,
+                        Energy = 40,
+                        Level = 1,
+                    },
+                }
+            );
+        };
+        Data.Store(DataKeys.UserSoftCoin, 1000u);
+        Data.Store(DataKeys.UserHardCoin, held);
+        Data.Store(DataKeys.UserEnergy, 40);
+
+        // Sent in one frame, each is handled after the other was sent, whichever the server reads first.
+        void ClaimAndCharge()
+        {
+            bool? claimed = null;
+            bool? charged = null;
+            Net.GuideRewardQuery(101, (ok, _) => claimed = ok);
+            Net.ChargeEnergy((ok, _) => charged = ok);
+            Assert.True(Host.RunUntil(() => claimed is not null && charged is not null && Net.Requester.Pending == 0));
+            Host.Step(2);
+            Assert.True(Host.RunUntil(() => Net.Requester.Pending == 0));
+            Assert.Equal((true, true), (claimed, charged));
+        }
+
+        ClaimAndCharge();
+        Assert.Equal((1, 2), (fatal, charges));
+
+        bool? signedIn = null;
+        Net.Signin01(77, (ok, _) => signedIn = ok);
+        Assert.True(Host.RunUntil(() => signedIn is not null));
+        Assert.True(signedIn);
+        ClaimAndCharge();
+
+        Assert.Equal(4, charges);
+        Assert.Equal(130ul, Data.Find(DataKeys.UserHardCoin));
+        Assert.Equal(1, Net.PurseSettled);
+    }
+
     /// <summary>Runs frames without waiting for the requests under way, until the condition holds or ten seconds pass.</summary>
     static bool Ticked(Func<bool> condition)
     {

@@ -244,6 +244,9 @@ public sealed partial class Networker
     {
         Init(logRequest: true, verbose: true);
         Repository.Clear();
+        // A purse asked for anew whose reply never came (the server's end leads back to the start screen) no longer
+        // keeps the new session's from being asked for.
+        m_Purse = null;
         return Call(operation)
             .Accepting(HttpStatusCode.OK, HttpStatusCode.Created)
             .WithHeaders(response =>
