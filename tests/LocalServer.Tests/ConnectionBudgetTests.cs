@@ -1551,8 +1551,9 @@ public class ConnectionBudgetTests : ServerTest
             })
             .ToList();
         // The player's game has been playing on its connection before the crowd comes.
-        using var kept = new KeptAlive(port);
+        var kept = new KeptAlive(port);
         Assert.Equal(200, kept.Counters(other));
+        var rested = Stopwatch.StartNew();
         Func<HttpRequestMessage> RequestOf(int connection) =>
             sender switch
             {
@@ -1601,6 +1602,14 @@ public class ConnectionBudgetTests : ServerTest
                     ),
                 holding is null ? "the budget full of the crowd's connections" : "the crowd's flood"
             );
+            // The game's client lets a connection go once it has rested unused for 4 s, and opens a new one for its
+            // next request: on a busy machine the flood takes longer to hold than the server keeps an idle connection
+            // alive, and the player's would long have been let go.
+            if (rested.Elapsed >= GameLetsIdleGo)
+            {
+                kept.Dispose();
+                kept = new KeptAlive(port);
+            }
 
             // Beside the crowd that reads nothing, in moments, and for long enough to meet each of its ways: its
             // answers that never went out once held every turn and thread of the server, and another player's
@@ -1671,9 +1680,13 @@ public class ConnectionBudgetTests : ServerTest
         {
             stop.Cancel();
             await Task.WhenAll(crowd);
+            kept.Dispose();
         }
         Assert.True(failed.Count == 0, string.Join("\n", failed));
     }
+
+    /// <summary>How long the game's client keeps a connection that it has not used.</summary>
+    static readonly TimeSpan GameLetsIdleGo = TimeSpan.FromSeconds(4);
 
     /// <summary>
     /// One connection of a player's game, kept alive between his requests, as the game's own: a request on it fails
