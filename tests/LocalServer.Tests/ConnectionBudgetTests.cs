@@ -637,36 +637,22 @@ public class ConnectionBudgetTests : ServerTest
     [Fact]
     public void A_game_whose_burst_has_lasted_long_keeps_its_connections_beside_a_crowd_beyond_its_turns_for_longer()
     {
-        var limits = ServerLimits.Default.Connections with
-        {
-            Patience = TimeSpan.FromMinutes(10),
-            BurstLasts = TimeSpan.FromMilliseconds(200),
-        };
-        using var budget = new ConnectionBudget(OpenFiles, limits);
+        using var bursts = new ShortBursts();
+        var (limits, budget, closed) = (bursts.Limits, bursts.Budget, bursts.Closed);
         var turns = limits.TurnsPerPlayer;
-        List<ulong> closed = [];
-        void Join(ulong player, int connections)
-        {
-            for (var i = 0; i < connections; i++)
-            {
-                var place = Assert.IsType<ConnectionBudget.Place>(budget.Admit(() => closed.Add(player)));
-                place.Names(player);
-                place.Answered();
-            }
-        }
         const ulong game = 1;
-        Join(game, 1);
+        bursts.Join(game, 1);
         var guests = (budget.Capacity - (turns + 3)) / (turns + 2);
         for (var guest = 0; guest < guests; guest++)
-            Join(100 + (ulong)guest, turns + 2);
+            bursts.Join(100 + (ulong)guest, turns + 2);
         Assert.True(guests * 2 + 3 > budget.MostSpared);
         Thread.Sleep(limits.BurstLasts);
         // The game's burst, beyond its turns for longer than a burst lasts too, but since long after the crowd.
-        Join(game, turns + 2);
+        bursts.Join(game, turns + 2);
         Thread.Sleep(limits.BurstLasts * 2);
         // The budget full, and a few newer connections of the crowd's besides.
         for (var i = 0; i < budget.Capacity - budget.Held + 10; i++)
-            Join(100 + (ulong)(i % guests), 1);
+            bursts.Join(100 + (ulong)(i % guests), 1);
         Assert.Equal(budget.Capacity, budget.Held);
         Assert.DoesNotContain(game, closed);
         Assert.NotEmpty(closed);
@@ -681,38 +667,57 @@ public class ConnectionBudgetTests : ServerTest
     [Fact]
     public void A_games_burst_not_yet_read_outlasts_a_crowd_that_has_held_beyond_its_turns_for_long_within_the_part_spared()
     {
-        var limits = ServerLimits.Default.Connections with
-        {
-            Patience = TimeSpan.FromMinutes(10),
-            BurstLasts = TimeSpan.FromMilliseconds(200),
-        };
-        using var budget = new ConnectionBudget(OpenFiles, limits);
+        using var bursts = new ShortBursts();
+        var (limits, budget, closed) = (bursts.Limits, bursts.Budget, bursts.Closed);
         var turns = limits.TurnsPerPlayer;
-        List<ulong> closed = [];
-        void Join(ulong player, int connections)
-        {
-            for (var i = 0; i < connections; i++)
-            {
-                var place = Assert.IsType<ConnectionBudget.Place>(budget.Admit(() => closed.Add(player)));
-                place.Names(player);
-                place.Answered();
-            }
-        }
         const ulong game = 1;
-        Join(game, 1);
+        bursts.Join(game, 1);
         var guests = budget.MostSpared / 2;
         for (var guest = 0; guest < guests; guest++)
-            Join(100 + (ulong)guest, turns + 2);
+            bursts.Join(100 + (ulong)guest, turns + 2);
         // Players within their turns fill the rest, but for the game's burst.
         for (var other = 0; budget.Held < budget.Capacity - (turns + 2); other++)
-            Join(10_000 + (ulong)other, Math.Min(turns, budget.Capacity - (turns + 2) - budget.Held));
+            bursts.Join(10_000 + (ulong)other, Math.Min(turns, budget.Capacity - (turns + 2) - budget.Held));
         Thread.Sleep(limits.BurstLasts * 2);
         for (var i = 0; i < turns + 2; i++)
             Assert.NotNull(budget.Admit(() => closed.Add(game)));
         Assert.Equal(budget.Capacity, budget.Held);
 
-        Join(100, 1);
+        bursts.Join(100, 1);
         Assert.Equal([100UL], closed);
+    }
+
+    /// <summary>
+    /// A budget whose bursts last a fifth of a second and whose patience outlasts the test, and the players whose
+    /// connections it closed, in order.
+    /// </summary>
+    sealed class ShortBursts : IDisposable
+    {
+        public ConnectionLimits Limits { get; } =
+            ServerLimits.Default.Connections with
+            {
+                Patience = TimeSpan.FromMinutes(10),
+                BurstLasts = TimeSpan.FromMilliseconds(200),
+            };
+
+        public ConnectionBudget Budget { get; }
+
+        public List<ulong> Closed { get; } = [];
+
+        public ShortBursts() => Budget = new(OpenFiles, Limits);
+
+        /// <summary>The player's connections, each answered once and waiting for his next request.</summary>
+        public void Join(ulong player, int connections)
+        {
+            for (var i = 0; i < connections; i++)
+            {
+                var place = Assert.IsType<ConnectionBudget.Place>(Budget.Admit(() => Closed.Add(player)));
+                place.Names(player);
+                place.Answered();
+            }
+        }
+
+        public void Dispose() => Budget.Dispose();
     }
 
     /// <summary>

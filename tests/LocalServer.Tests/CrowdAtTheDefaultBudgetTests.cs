@@ -66,15 +66,7 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             {
                 // The flood holds once every connection's requests are being read and the server has taken all that
                 // it will of them.
-                var watch = Stopwatch.StartNew();
-                while (counts().Nameless < Crowd)
-                {
-                    Assert.True(
-                        watch.Elapsed < TimeSpan.FromSeconds(60),
-                        $"The crowd's requests were never read: {counts()}"
-                    );
-                    Thread.Sleep(100);
-                }
+                UntilTheCrowdIsRead(counts);
                 var after = Settled(process, TimeSpan.FromSeconds(3));
 
                 Assert.True(counts().Held >= Crowd, $"The server closed connections of the crowd: {counts()}");
@@ -152,15 +144,7 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             }
             // The flood holds once every request's headers have been read, and the server has taken all that it will
             // of their bodies.
-            var watch = Stopwatch.StartNew();
-            while (counts().Nameless < Crowd)
-            {
-                Assert.True(
-                    watch.Elapsed < TimeSpan.FromSeconds(60),
-                    $"The crowd's requests were never read: {counts()}"
-                );
-                Thread.Sleep(100);
-            }
+            UntilTheCrowdIsRead(counts);
             var after = Settled(process, TimeSpan.FromSeconds(3));
 
             Assert.Equal(200, kept.Counters(other));
@@ -537,6 +521,17 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             lock (gate)
                 return told;
         };
+    }
+
+    /// <summary>Waits until every connection of the crowd has a request read, a minute at most.</summary>
+    static void UntilTheCrowdIsRead(Func<ConnectionBudget.Counts> counts)
+    {
+        var watch = Stopwatch.StartNew();
+        while (counts().Nameless < Crowd)
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), $"The crowd's requests were never read: {counts()}");
+            Thread.Sleep(100);
+        }
     }
 
     /// <summary>The process's resident memory once it has grown by less than a megabyte over the time.</summary>

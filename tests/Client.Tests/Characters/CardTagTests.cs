@@ -48,17 +48,7 @@ public sealed class CardTagTests : GameTest
     public void A_heroine_on_dispatch_has_her_tag_at_its_size_within_her_card()
     {
         var heroine = SceneDirector.Find<CharacterCard>()!;
-        heroine.UpdateCharacterInformation(
-            new CharacterInformation(
-                new Quillane.Client.Net.CharacterPacket
-                {
-                    CharId = 1,
-                    DatasetId = 10011,
-                    Level = 1,
-                    Dispatch = true,
-                }
-            )
-        );
+        heroine.UpdateCharacterInformation(Held(10011, level: 1, dispatch: true));
         heroine.IsUseLabel = true;
         Host.Step(2);
 
@@ -78,16 +68,7 @@ public sealed class CardTagTests : GameTest
         Assert.Equal(2, cards.Count);
         foreach (var card in cards)
         {
-            card.UpdateCharacterInformation(
-                new CharacterInformation(
-                    new Quillane.Client.Net.CharacterPacket
-                    {
-                        CharId = 1,
-                        DatasetId = 10011,
-                        Level = 1,
-                    }
-                )
-            );
+            card.UpdateCharacterInformation(Held(10011, level: 1));
             card.IsLeader = true;
             card.MountStigmaMode();
         }
@@ -115,14 +96,7 @@ public sealed class CardTagTests : GameTest
         var cards = SceneDirector.Find<CardScreen>()!.Object.GetAllInChildren<CharacterCard>().ToList();
         foreach (var card in cards)
         {
-            var heroine = new CharacterInformation(
-                new Quillane.Client.Net.CharacterPacket
-                {
-                    CharId = 1,
-                    DatasetId = 10031,
-                    Level = 45,
-                }
-            );
+            var heroine = Held(10031, level: 45);
             for (int slot = 0; slot < CharacterInformation.StigmaSlotCount; slot++)
                 heroine.StigmaInfos[slot] = new StigmaInformation(DataStorage.Find<StigmaData>(410200)!);
             card.UpdateCharacterInformation(heroine);
@@ -168,4 +142,16 @@ public sealed class CardTagTests : GameTest
                     .Anchor(Anchor.Center)
             );
     }
+
+    /// <summary>A heroine as the server tells of one the player holds.</summary>
+    static CharacterInformation Held(int dataset, int level, bool dispatch = false) =>
+        new(
+            new Quillane.Client.Net.CharacterPacket
+            {
+                CharId = 1,
+                DatasetId = dataset,
+                Level = level,
+                Dispatch = dispatch,
+            }
+        );
 }
