@@ -192,7 +192,9 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
         try
         {
             _cancel.CancelAfter(ReplyTimeout);
-            using var reply = await Answer(client, fresh);
+            var answered = await Answer(client, fresh);
+            using var request = answered.Request;
+            using var reply = answered.Reply;
             var bytes = await ReadBody(reply.Content);
             var status = (int)reply.StatusCode;
             var error = status >= 400 ? $"{status} {reply.ReasonPhrase}" : null;
@@ -218,21 +220,30 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
         }
     }
 
-    /// <summary>The answer's headers, the request sent again once where it may be and its connection was cut.</summary>
-    async Task<HttpResponseMessage> Answer(HttpClient client, HttpClient? fresh)
+    /// <summary>
+    /// The request as last sent and its answer's headers, the request sent again once where it may be and its connection
+    /// was cut; the request is the caller's to dispose once the answer has been read.
+    /// </summary>
+    async Task<(HttpRequestMessage Request, HttpResponseMessage Reply)> Answer(HttpClient client, HttpClient? fresh)
     {
+        var request = Message(closing: false);
         try
         {
-            using var request = Message(closing: false);
-            return await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
+            return (request, await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token));
         }
         // Its connection closed or reset on the way, once it was made: neither a failure to connect nor a reply that
         // has come.
         catch (HttpRequestException cut) when (fresh is not null && cut.InnerException is IOException)
         {
+            request.Dispose();
             // A connection of its own, closed once answered, so that none that the pool keeps alive stands in for it.
-            using var again = Message(closing: true);
-            return await fresh.SendAsync(again, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
+            request = Message(closing: true);
+            return (request, await fresh.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token));
+        }
+        catch
+        {
+            request.Dispose();
+            throw;
         }
     }
 
