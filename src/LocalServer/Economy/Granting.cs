@@ -19,9 +19,6 @@ static class Granting
 {
     const int PlayerExpItem = 999;
 
-    /// <summary>The most random pieces that are each rolled: a few milliseconds' work.</summary>
-    const int RolledOneByOne = 100_000;
-
     // By id, because several currencies have no kind of their own in the item table.
     static readonly Dictionary<int, Currency> Currencies = new()
     {
@@ -77,8 +74,7 @@ static class Granting
                 player.AddMaterial(goods.ItemId, goods.Count);
                 return true;
             case eMailDirectionType.StigmataPieceRandom:
-                foreach (var pieces in player.RandomPieces(goods.Count))
-                    player.AddMaterial(pieces.ItemId, pieces.Count);
+                player.AddMaterial(player.Rolled(goods).ItemId, goods.Count);
                 return true;
             default:
                 return false;
@@ -86,31 +82,17 @@ static class Granting
     }
 
     /// <summary>
-    /// Stigma pieces of random colours, each colour once with its count, in the order first rolled. So many that
-    /// rolling each would hold up the request are shared out evenly, which is what so many rolls come to, and only
-    /// what is left over is rolled.
+    /// Goods as they will arrive: random stigma pieces become pieces of one colour, rolled once for their whole count,
+    /// as their description says. A route rolls what it pays before it grants it and tells it, so that the screen
+    /// after the grant names the colour that the player now holds.
     /// </summary>
-    public static List<Goods> RandomPieces(this Player player, int count)
-    {
-        var pieces = player.Tables.All<StigmapieceData>();
-        var shared = count > RolledOneByOne ? count / pieces.Length : 0;
-        List<Goods> rolled =
-        [
-            .. player
-                .Random.GetItems(pieces, count - shared * pieces.Length)
-                .GroupBy(piece => piece.ID)
-                .Select(same => new Goods(same.Key, same.Count())),
-        ];
-        return shared == 0
-            ? rolled
-            :
-            [
-                .. pieces.Select(piece => new Goods(
-                    piece.ID,
-                    shared + (rolled.Find(goods => goods.ItemId == piece.ID)?.Count ?? 0)
-                )),
-            ];
-    }
+    public static List<Goods> Rolled(this Player player, IEnumerable<Goods> rewards) =>
+        [.. rewards.Select(player.Rolled)];
+
+    public static Goods Rolled(this Player player, Goods goods) =>
+        goods.KindIn(player.Tables) == eMailDirectionType.StigmataPieceRandom
+            ? new(player.Random.GetItems(player.Tables.All<StigmapieceData>(), 1)[0].ID, goods.Count)
+            : goods;
 
     /// <summary>An amount of a currency as the item that stands for it.</summary>
     public static Goods AsGoods(this Currency currency, int amount) =>
