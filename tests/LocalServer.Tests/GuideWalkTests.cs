@@ -8,10 +8,9 @@ namespace Quillane.LocalServer.Tests;
 
 /// <summary>
 /// The guide played from a new account by a player who does each step where its way leads and nothing more: he fights
-/// the story in its order, takes what the mailbox holds (buying more room for heroines where it is full), draws the
-/// day's gift, thanks his friends, claims his dailies, sends his free heroines and buys a country when a step asks it,
-/// waits for the next day where the day is spent, and takes every reward the guide gives. A step that he cannot do
-/// when it comes names itself.
+/// the story in its order, takes what the mailbox holds, draws the day's gift, thanks his friends, claims his dailies,
+/// sends his free heroines and buys a country when a step asks it, waits for the next day where the day is spent, and
+/// takes every reward the guide gives. A step that he cannot do when it comes names itself.
 /// </summary>
 public class GuideWalkTests : ServerTest
 {
@@ -89,9 +88,6 @@ public class GuideWalkTests : ServerTest
                         caller.Send(new ReceiveMailRequestT { MailUID = [letter.MailUID] }).Status == 200
                     )
                 )
-                    return null;
-                // A full roster's refusal offers more slots, for gems, as the mailbox's popup does.
-                if (caller.Send(new ExtendCharacterRequestT()).Status == 200)
                     return null;
                 return $"none of the letters can be taken: {string.Join(", ", letters.Select(letter => $"{letter.MailItemCount} of {letter.MailItemID}"))}";
             case GuideTask.DailyDraws:

@@ -19,6 +19,9 @@ static class Granting
 {
     const int PlayerExpItem = 999;
 
+    /// <summary>The most random pieces whose throws were each made, before a count so large was shared out.</summary>
+    const int RolledOneByOne = 100_000;
+
     // By id, because several currencies have no kind of their own in the item table.
     static readonly Dictionary<int, Currency> Currencies = new()
     {
@@ -89,10 +92,16 @@ static class Granting
     public static List<Goods> Rolled(this Player player, IEnumerable<Goods> rewards) =>
         [.. rewards.Select(player.Rolled)];
 
-    public static Goods Rolled(this Player player, Goods goods) =>
-        goods.KindIn(player.Tables) == eMailDirectionType.StigmataPieceRandom
-            ? new(player.Random.GetItems(player.Tables.All<StigmapieceData>(), 1)[0].ID, goods.Count)
-            : goods;
+    public static Goods Rolled(this Player player, Goods goods)
+    {
+        if (goods.KindIn(player.Tables) != eMailDirectionType.StigmataPieceRandom)
+            return goods;
+        // The dice are thrown as often as when each piece was rolled apart (a large count but for its even shares),
+        // so that a seeded world, and every account prepared from one, deals as before; the first throw is the colour.
+        var pieces = player.Tables.All<StigmapieceData>();
+        var throws = goods.Count > RolledOneByOne ? goods.Count % pieces.Length : goods.Count;
+        return new(player.Random.GetItems(pieces, Math.Max(1, throws))[0].ID, goods.Count);
+    }
 
     /// <summary>An amount of a currency as the item that stands for it.</summary>
     public static Goods AsGoods(this Currency currency, int amount) =>
