@@ -64,7 +64,7 @@ sealed class RequestHandler(World world, Outages outages)
             RouteTable.Find(context.Request.Method, path)
             ?? throw new Refusal(ErrorKey.NotAvailable, StatusCodes.Status404NotFound);
         RefuseUnlessTheBodyFits(context, world.Limits.Http);
-        using var ahead = await bodies.Read(context);
+        using var ahead = await bodies.Read(context, context.Features.Get<SessionOwner>()?.Player);
         if (ahead is null || !await TakeTurn(context))
             return;
         var body = await ahead.Take(context.RequestAborted);
