@@ -83,21 +83,22 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
         // A body of no length told is the same: the server reads no more of it than it takes (BodiesAhead), and
         // refuses it past that.
         var headers = features.Get<IHttpRequestFeature>()?.Headers;
+        var untold =
+            headers?.ContentLength is null && features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: true };
         if (
-            (
-                headers?.ContentLength > limits.MostBodyBytes
-                || (
-                    headers?.ContentLength is null
-                    && features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: true }
-                )
-            ) && features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } most
+            (headers?.ContentLength > limits.MostBodyBytes || untold)
+            && features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } most
         )
             most.MaxRequestBodySize = null;
         var owner = headers?.Authorization.ToString() is { Length: > 0 } token ? sessionOwner(token) : null;
         BudgetedListenerFactory.PlaceOf(features)?.Names(owner);
-        // Whose share of the room that long bodies hold this one's takes (BodiesAhead).
-        if (owner is { } player)
-            features.Set(new SessionOwner(player));
+        // Whose share of the room that long bodies hold this one's takes (BodiesAhead); told anew for each request
+        // of the connection, and only for a body that may be longer than the connection reads ahead.
+        features.Set(
+            (untold || headers?.ContentLength > limits.MostReadAheadBytes) && owner is { } player
+                ? new SessionOwner(player)
+                : null
+        );
         return new DefaultHttpContext(features);
     }
 
