@@ -101,7 +101,6 @@ public sealed record ServerLimits
             AtLeast("Connections.PlayersSought", c.PlayersSought, 1);
             AtLeast("Connections.NamelessShare", c.NamelessShare, 1);
             AtLeast("Connections.MostNamelessTurns", c.MostNamelessTurns, 1);
-            Time("Connections.UnreadPatience", c.UnreadPatience, noneWorks: true);
             Time("Connections.FirstAcceptPause", c.FirstAcceptPause, waited: true);
             Time("Connections.LongestAcceptPause", c.LongestAcceptPause, waited: true);
             if (c.LongestAcceptPause < c.FirstAcceptPause)
@@ -290,14 +289,6 @@ public sealed record ConnectionLimits
     /// waiting most of a second each behind them.
     /// </summary>
     public int MostNamelessTurns { get; init; } = 64;
-
-    /// <summary>
-    /// How long an HTTP answer, made and handed to its connection, may wait for its reader before its connection is the
-    /// first of its holder's closed to make room: a crowd that sends thousands of requests at once and reads none of
-    /// the answers holds every place of the budget with answers that never go out, where a game reads each of its
-    /// own at once.
-    /// </summary>
-    public TimeSpan UnreadPatience { get; init; } = TimeSpan.FromMilliseconds(250);
 
     /// <summary>
     /// How long the accept of a port, the HTTP port's, the chat's or the raid room's, waits after a failure, as while

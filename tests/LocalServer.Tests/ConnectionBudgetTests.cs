@@ -1177,9 +1177,8 @@ public class ConnectionBudgetTests : ServerTest
     /// Every place of the budget held by one crowd's connections, those that name no player or one guest's, each
     /// answered before and with its next answer handed over a moment ago, waiting for its reader: nothing else of the
     /// crowd's can be closed, and a newer connection, such as another player's reconnect, is let in all the same, the
-    /// crowd's connection whose answer was made first closed for it. Were an answer going out never closed before its
-    /// patience, a crowd that reads none of its answers and asks again faster than that would keep every newer
-    /// connection out.
+    /// crowd's connection whose answer was made first closed for it. Were an answer going out never closed, a crowd
+    /// that reads none of its answers would keep every newer connection out.
     /// </summary>
     [Theory]
     [InlineData(null)]
@@ -1188,11 +1187,7 @@ public class ConnectionBudgetTests : ServerTest
         ulong? crowd
     )
     {
-        var limits = ServerLimits.Default.Connections with
-        {
-            Patience = TimeSpan.FromMinutes(10),
-            UnreadPatience = TimeSpan.FromMinutes(10),
-        };
+        var limits = ServerLimits.Default.Connections with { Patience = TimeSpan.FromMinutes(10) };
         using var budget = new ConnectionBudget(openFiles: 64, limits);
         var closed = new List<int>();
         for (var i = 0; i < budget.Capacity; i++)

@@ -587,9 +587,7 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>
         /// Of its connections, the one whose closing loses the least, its connections on their first request spared
-        /// while others are there: one whose answer has waited for its reader for the patience or longer, done and of
-        /// no use to a reader who takes none, the one made first; else one whose request waits for its turn, never
-        /// begun, the one accepted first; else one between two requests, the one whose answer went out longest ago;
+        /// while others are there: one whose request waits for its turn, never begun, the one accepted first; else one between two requests, the one whose answer went out longest ago;
         /// else one whose request is still being read, the one accepted first; else one whose answer is going out,
         /// the one made first. A crowd's connections have each been answered many times, where a newcomer among
         /// them, such as a new player's sign-up, has its first request under way, and a connection closed as its
@@ -601,22 +599,15 @@ sealed class ConnectionBudget : IDisposable
         /// request, are spared none of them, and read whole for each choice they held the budget for milliseconds,
         /// every accept and request waiting on it.
         /// </remarks>
-        /// <param name="limits">How long an answer may wait for its reader before its connection is the first closed, and how many are looked at.</param>
+        /// <param name="limits">How many are looked at.</param>
         public Place? ToMakeRoom(ConnectionLimits limits) =>
-            Sparing(limits.UnreadPatience, limits.SparedSought)
-            ?? Sparing(limits.UnreadPatience, sought: int.MaxValue, sparing: false);
+            Sparing(limits.SparedSought) ?? Sparing(sought: int.MaxValue, sparing: false);
 
-        Place? Sparing(TimeSpan unreadPatience, int sought, bool sparing = true)
+        Place? Sparing(int sought, bool sparing = true)
         {
-            var looked = 0;
-            foreach (var unread in Unread)
-                if (unread.UnreadFor() < unreadPatience || looked++ == sought)
-                    break;
-                else if (May(unread, sparing))
-                    return unread;
             if (InOrder(waiting: true, Math.Min(sought, Waiting.Count), sparing) is { } waiting)
                 return waiting;
-            looked = 0;
+            var looked = 0;
             foreach (var resting in Resting)
                 if (looked++ == sought)
                     break;
@@ -860,9 +851,6 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>Its place among its holder's connections whose answers wait for their readers.</summary>
         LinkedListNode<Place>? UnreadNode { get; set; }
-        long handed;
-
-        internal TimeSpan UnreadFor() => Stopwatch.GetElapsedTime(handed);
 
         /// <summary>Its answer has been taken, or it has gone: it waits for its reader no longer.</summary>
         internal void Read(Share share)
@@ -1038,8 +1026,8 @@ sealed class ConnectionBudget : IDisposable
         /// Its request is done and its answer made, to be sent: its turn goes to the next, since what waits to be sent
         /// is its connection's, bounded by what the connection may buffer and by how long the server library lets an
         /// answer make no headway (<see cref="HttpLimits.SendPatience"/>). Until the answer is out the connection has
-        /// it under way, and is closed to make room only as one of a crowd, first of its holder's once its answer has
-        /// waited <see cref="ConnectionLimits.UnreadPatience"/> (<see cref="Share.ToMakeRoom"/>).
+        /// it under way, and is closed to make room only as one of a crowd, the last of its holder's
+        /// (<see cref="Share.ToMakeRoom"/>).
         /// </summary>
         public void Hands()
         {
@@ -1051,7 +1039,6 @@ sealed class ConnectionBudget : IDisposable
                 if (Share is { } share && Node is not null)
                 {
                     Read(share);
-                    handed = Stopwatch.GetTimestamp();
                     share.Unread.AddLast(UnreadNode ??= new(this));
                 }
             }
