@@ -68,22 +68,32 @@ public sealed class GameWindow : IDisposable
             return;
         // SDL draws its own box on X only with fonts that many desktops no longer have, and otherwise asks a helper
         // that is not always there. X's own message program comes with every X desktop.
-        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            try
-            {
-                using var box = Process.Start(
-                    new ProcessStartInfo("xmessage")
-                    {
-                        ArgumentList = { "-center", "-title", Title, "-buttons", "OK", message },
-                        UseShellExecute = false,
-                    }
-                );
-                box?.WaitForExit();
-            }
-            catch (System.ComponentModel.Win32Exception)
-            {
-                // Not there either: the console has the message.
-            }
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return;
+        string[] box = ["xmessage", "-center", "-title", Title, "-buttons", "OK", message];
+        // The box is the game's own: one that outlived a killed game would stay on the desktop with nobody behind it.
+        // The system ends it with the game when util-linux's setpriv, there on nearly every desktop, starts it.
+        if (!ShowBox(["setpriv", "--pdeathsig", "KILL", .. box]))
+            ShowBox(box);
+    }
+
+    /// <summary>Runs a message program until the player closes it; false when the program is not there.</summary>
+    static bool ShowBox(string[] command)
+    {
+        var start = new ProcessStartInfo(command[0]) { UseShellExecute = false };
+        foreach (var argument in command[1..])
+            start.ArgumentList.Add(argument);
+        try
+        {
+            using var box = Process.Start(start);
+            box?.WaitForExit();
+            return true;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            // Not there: the console has the message.
+            return false;
+        }
     }
 
     /// <summary>Takes what has happened to the window since the last call.</summary>
