@@ -61,14 +61,17 @@ public class DesktopTests
             return;
         var folder = Directory.CreateTempSubdirectory("quillane-desktop-");
         var shown = Path.Combine(folder.FullName, "box.pid");
+        var told = Path.Combine(folder.FullName, "box.txt");
         try
         {
             // A message program of the test's own stands in for the desktop's: it says who it is and waits to be closed.
             var programs = Directory.CreateDirectory(Path.Combine(folder.FullName, "programs")).FullName;
             var box = Path.Combine(programs, "xmessage");
+            // Its last word is the message.
             File.WriteAllText(
                 box,
-                $"#!/bin/sh\necho $$ > '{shown}.part' && mv '{shown}.part' '{shown}'\nexec sleep 600\n"
+                $"#!/bin/sh\nprintf '%s' \"$6\" > '{told}'\necho $$ > '{shown}.part' && mv '{shown}.part' '{shown}'\n"
+                    + "exec sleep 600\n"
             );
             File.SetUnixFileMode(box, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             var data = Path.Combine(folder.FullName, "data");
@@ -92,6 +95,13 @@ public class DesktopTests
                 await Task.Delay(50);
             }
             var boxId = int.Parse(File.ReadAllText(shown));
+            // In lines that a desktop holds, where the program would show one line however wide.
+            var lines = File.ReadAllText(told).Split('\n');
+            Assert.Equal(
+                $"Vantorel is already running with its saved data in {data}. Close it first, then start it again.",
+                string.Join(' ', lines)
+            );
+            Assert.All(lines, line => Assert.True(line.Length <= 72 || !line.Contains(' '), line));
 
             game!.Kill();
 
