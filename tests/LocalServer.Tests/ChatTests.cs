@@ -264,6 +264,72 @@ public class ChatTests : ServerTest
     }
 
     /// <summary>
+    /// Lines said at one moment by many speakers reach every listener of the channel in one order, the speakers' own
+    /// links too, so that everybody in it reads the same conversation.
+    /// </summary>
+    [Fact]
+    public void Lines_said_at_once_reach_every_listener_of_the_channel_in_one_order()
+    {
+        const int Speakers = 12;
+        const int LinesEach = 100;
+        const int LinksEach = 3;
+        Restart(
+            Options with
+            {
+                Limits = ServerLimits.Default with
+                {
+                    Chat = new()
+                    {
+                        LinksPerPlayer = LinksEach,
+                        Lines = new(LinesEach, TimeSpan.FromSeconds(1)),
+                        Heard = new(100_000, TimeSpan.FromSeconds(1)),
+                    },
+                    // Every line waits for its listeners, which read only once all is said.
+                    Sockets = new() { MostQueuedFrames = 4 * Speakers * LinesEach },
+                },
+            }
+        );
+        List<Peer> peers = [];
+        try
+        {
+            for (var i = 0; i < Speakers; i++)
+            {
+                var player = SignedIn();
+                peers.AddRange(Enumerable.Range(0, LinksEach).Select(_ => LoggedIn(player)));
+            }
+            using var start = new Barrier(Speakers);
+            var speaking = Enumerable
+                .Range(0, Speakers)
+                .Select(i => new Thread(() =>
+                {
+                    var said = Lines([.. Enumerable.Range(0, LinesEach).Select(line => $"{i}: {line}")]);
+                    start.SignalAndWait();
+                    peers[i * LinksEach].WriteAtOnce(said);
+                }))
+                .ToList();
+            speaking.ForEach(thread => thread.Start());
+            speaking.ForEach(thread => thread.Join());
+
+            var orders = peers
+                .Select(peer =>
+                {
+                    List<string> lines = [];
+                    while (lines.Count < Speakers * LinesEach)
+                        if (peer.Next(out var body) == PacketDefine.ChannelUserChattingBroadcast)
+                            lines.Add(Wire.Unpack<ChannelUserChattingBroadcastT>(body)!.UserChat);
+                    return lines;
+                })
+                .ToList();
+            Assert.Equal(Speakers * LinesEach, orders[0].Distinct().Count());
+            Assert.All(orders, order => Assert.Equal(orders[0], order));
+        }
+        finally
+        {
+            peers.ForEach(peer => peer.Dispose());
+        }
+    }
+
+    /// <summary>
     /// A player's own line said from his other link, such as the developer's chat window beside the game, reaches his game
     /// however many of the others' lines it has just been sent: it holds back only the others'.
     /// </summary>

@@ -44,6 +44,12 @@ sealed class ChatServer : IDisposable
     /// <summary>The lines that each speaker may say now, whichever of their connections says them.</summary>
     readonly Allowances lines;
 
+    /// <summary>
+    /// Held, one for each channel, while a line of it is handed to its listeners: two speakers' lines said at one moment
+    /// reach every listener in one order. A hand-over only queues the line, never waiting for a listener that reads slowly.
+    /// </summary>
+    readonly Lock[] orders = [.. Enumerable.Range(0, LastChannel + 1).Select(_ => new Lock())];
+
     public ChatServer(ServerOptions options, World world)
     {
         (this.options, this.world) = (options, world);
@@ -147,16 +153,19 @@ sealed class ChatServer : IDisposable
     /// Sends a line to its channel: to each listener as far as its pace of hearing allows, so that however many speak
     /// at once no game's queue of messages overflows and drops its link, and always to the speaker's own connections,
     /// whose game shows its own line only when it comes back and which the speaker's pace holds to a few already.
+    /// Every listener of the channel hears its lines in one order.
     /// </summary>
     public void Broadcast(ChatSession from, byte[] line)
     {
         var speaker = from.Speaker?.UserId ?? 0;
-        foreach (var (session, connection) in sessions)
-            if (
-                session.Channel == from.Channel
-                && (session == from || session.Speaker?.UserId == speaker || session.Hears())
-            )
-                connection.Send(line);
+        var channel = from.Channel;
+        lock (orders[channel])
+            foreach (var (session, connection) in sessions)
+                if (
+                    session.Channel == channel
+                    && (session == from || session.Speaker?.UserId == speaker || session.Hears())
+                )
+                    connection.Send(line);
     }
 
     public void Dispose()
