@@ -618,9 +618,34 @@ public sealed class StigmaScreenTests : ServerGameTest
         Assert.Empty(platter.CharacterItemList.ViewItems);
         Assert.Contains(none, Texts);
         Assert.DoesNotContain("ui_stigma_need_character".FindDescription(), Texts);
+        // The player is still at the stigma: its tab is the lit one, and the heroines' is greyed with the pieces'.
+        Assert.Equal(eStigmaTab.Stigma, platter.ShownTab);
+        Assert.False(platter.m_StigmaToggle.Disabled);
+        Assert.True(platter.m_CharacterToggle.Disabled && platter.m_PieceToggle.Disabled);
         Click("ApplyButton");
         Assert.Equal(2, Texts.Count(text => text == none));
         Assert.DoesNotContain("ui_stigma_install_error".FindDescription(), Texts);
+
+        Click("CancelButton");
+        Assert.True(platter.StigmaItemList.Focused);
+        Assert.Equal(eStigmaTab.Stigma, platter.ShownTab);
+        Assert.All(
+            (UIUnsetToggle[])[platter.m_CharacterToggle, platter.m_StigmaToggle, platter.m_PieceToggle],
+            tab => Assert.False(tab.Disabled || tab.Locked)
+        );
+
+        // A stigma that a heroine can wear lights the heroines' tab, where she is chosen.
+        platter.StigmaItemList.OnClickStigmaCardItem(
+            Cards()
+                .First(card =>
+                    card.StigmaInformation is { Use: false } stigma
+                    && heroines.Any(her => her.ColorType == stigma.Color && her.Grade >= stigma.Grade)
+                )
+        );
+        Click("MountButton");
+        Assert.NotEmpty(platter.CharacterItemList.ViewItems);
+        Assert.Equal(eStigmaTab.Character, platter.ShownTab);
+        Assert.True(platter.m_StigmaToggle.Disabled && !platter.m_CharacterToggle.Disabled);
     }
 
     [Fact]

@@ -235,6 +235,40 @@ public sealed class DispatchScreenTests : GameTest
         Assert.False(scene.Alarm.m_Body.ActiveInTree);
     }
 
+    /// <summary>
+    /// From the first frame that shows a city whose team is away, at the screen's start and at a choice of the city
+    /// again, "Finish now" names the price of the time left and the main button calls the team back.
+    /// </summary>
+    [Fact]
+    public void Finish_now_names_the_price_of_the_time_left_in_every_frame_that_shows_a_team_away()
+    {
+        SignIn(_server, PreparedAccount.Dispatched);
+        Open(DispatchModeScene.SceneName);
+        var framesShown = 0;
+
+        bool PriceShown()
+        {
+            if (
+                Find<DispatchButtons>() is not { } buttons
+                || Find<DispatchCity>()?.Info is not { City.CityState: DispatchState.Proceeding }
+                || buttons.m_DisableFastClear.ActiveInTree
+            )
+                return false;
+            framesShown++;
+            Assert.NotEqual("0", buttons.m_FastClearPriceText.Text);
+            Assert.Equal("dispatch_cancel".FindDescription(), buttons.m_MainButtonText.Text);
+            return framesShown >= 3;
+        }
+
+        Assert.True(Host.RunUntil(PriceShown));
+        var scene = Find<DispatchModeScene>()!;
+        scene.ClickCity();
+        framesShown = 0;
+        PriceShown();
+        Assert.Equal(1, framesShown);
+        Assert.True(Host.RunUntil(PriceShown));
+    }
+
     /// <summary>A city whose team is away offers to finish now at its price and to call the team back, within the screen.</summary>
     [Fact]
     public void The_buttons_of_a_city_on_a_mission_stand_within_the_screen()

@@ -42,11 +42,22 @@ public sealed partial class DispatchButtons : Script
         m_CurrentInfo = info;
         if (info is null)
             return;
-        DisplayFastClearPrice(0);
         m_TimeKey = DispatchModeScene.FindTimeKey(info.City.CountryId);
         m_FastClearPriceHandler = info.CityData.QuickValue;
+        // The price is the one of the time left from the frame the city shows, not from the next.
+        if (info.City.CityState == DispatchState.Proceeding)
+            DisplayFastClearPrice(TimeLeft(info));
+        else
+            DisplayFastClearPrice(0);
         DisplayButton();
     }
+
+    /// <summary>
+    /// The country's countdown once it runs; before that, as the server last said, so that a countdown not yet started
+    /// is never taken for a team back.
+    /// </summary>
+    double TimeLeft(DispatchCityItemInfo info) =>
+        m_DispatchTime.FindTimeSecond(m_TimeKey, fallback: info.City.RemainTime);
 
     public void DisplayButton()
     {
@@ -95,7 +106,7 @@ public sealed partial class DispatchButtons : Script
         if (m_CurrentInfo is not { IsDisable: false, IsComplete: false } info)
             return;
         if (info.City.CityState == DispatchState.Proceeding)
-            DisplayFastClearPrice(m_DispatchTime.FindTimeSecond(m_TimeKey));
+            DisplayFastClearPrice(TimeLeft(info));
     }
 
     public void OnClickBegin()

@@ -18,6 +18,9 @@ public sealed class DispatchTime : Script
     /// <summary>Seconds left; 0 for a key never registered, which reads as finished.</summary>
     public double FindTimeSecond(string key) => m_Times.GetValueOrDefault(key);
 
+    /// <summary>Seconds left; the fallback for a key never registered.</summary>
+    public double FindTimeSecond(string key, double fallback) => m_Times.GetValueOrDefault(key, fallback);
+
     public string FindTime(string key) =>
         m_Times.TryGetValue(key, out var seconds) ? TimeToString(seconds) : "00:00:00";
 

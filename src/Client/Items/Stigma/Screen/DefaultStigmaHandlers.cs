@@ -64,7 +64,6 @@ public sealed class DefaultStigmaHandlers : HandlerGroup
             Notice.DisplayTableText(platter.StigmaItemList.WhyNoneChosen("ui_stigma_4"));
             return;
         }
-        platter.ToggleCharacter(false);
         platter.SlotDisplayer.Clear();
         platter.SlotDisplayer.InitStigmaSlots();
         platter.Comparer.SelectedInformation = stigma;
@@ -73,6 +72,10 @@ public sealed class DefaultStigmaHandlers : HandlerGroup
         (characters.SortColorType, characters.SortGrade) = (stigma.Color, stigma.Grade);
         characters.Arrange();
         characters.UpdateAllItem();
+        // The heroines' tab lights when there are heroines to choose for the stigma; with none, the player stays at
+        // the stigma, whose tab stays lit.
+        if (characters.ViewItems.Count > 0)
+            platter.ToggleCharacter(false);
         // Shown before the heroines were listed for it: now the comparison can say whether any can wear it.
         platter.Comparer.Redisplay();
         platter.CurrentItemList = characters;

@@ -10,7 +10,14 @@ public sealed class MountFromStigmaHandlers : MountHandlerGroup
         base.Display();
         var platter = m_ItemPlatter;
         EnableHandlers(platter.SlotDisplayer.SelectedSlot, platter.StigmaItemList.SelectedInformation);
-        (platter.DisableStigmaToggle, platter.DisablePieceToggle) = (true, true);
+        // The lit tab is the one the player is at: the heroines' while one is chosen for the stigma, the stigmas'
+        // while none can wear it. The others are greyed.
+        var atStigma = platter.ShownTab == eStigmaTab.Stigma;
+        (platter.DisableCharacterToggle, platter.DisableStigmaToggle, platter.DisablePieceToggle) = (
+            atStigma,
+            !atStigma,
+            true
+        );
         platter.LockToggles = true;
     }
 
@@ -19,7 +26,11 @@ public sealed class MountFromStigmaHandlers : MountHandlerGroup
         base.Undisplay();
         var platter = m_ItemPlatter;
         platter.LockToggles = false;
-        (platter.DisableStigmaToggle, platter.DisablePieceToggle) = (false, false);
+        (platter.DisableCharacterToggle, platter.DisableStigmaToggle, platter.DisablePieceToggle) = (
+            false,
+            false,
+            false
+        );
     }
 
     public void Apply()
