@@ -101,7 +101,6 @@ public sealed record ServerLimits
             AtLeast("Connections.PlayersSought", c.PlayersSought, 1);
             AtLeast("Connections.NamelessShare", c.NamelessShare, 1);
             AtLeast("Connections.MostNamelessTurns", c.MostNamelessTurns, 1);
-            Time("Connections.UnreadPatience", c.UnreadPatience, noneWorks: true);
             Time("Connections.FirstAcceptPause", c.FirstAcceptPause, waited: true);
             Time("Connections.LongestAcceptPause", c.LongestAcceptPause, waited: true);
             if (c.LongestAcceptPause < c.FirstAcceptPause)
@@ -116,6 +115,11 @@ public sealed record ServerLimits
             AtLeast("Http.MostHeaders", Http.MostHeaders, 1);
             AtLeast("Http.MostBodyBytes", Http.MostBodyBytes, 1);
             AtLeast("Http.MostBodyBytesAhead", Http.MostBodyBytesAhead, Http.MostBodyBytes);
+            AtLeast("Http.MostBodyBytesAheadOfOne", Http.MostBodyBytesAheadOfOne, Http.MostBodyBytes);
+            AtMost("Http.MostBodyBytesAheadOfOne", Http.MostBodyBytesAheadOfOne, Http.MostBodyBytesAhead);
+            AtLeast("Http.MostNamelessBodyBytesAhead", Http.MostNamelessBodyBytesAhead, Http.MostBodyBytes);
+            AtMost("Http.MostNamelessBodyBytesAhead", Http.MostNamelessBodyBytesAhead, Http.MostBodyBytesAhead);
+            Time("Http.BodyPatience", Http.BodyPatience, waited: true);
             AtLeast("Http.MostReadAheadBytes", Http.MostReadAheadBytes, Http.LongestLine);
             AtLeast("Http.MostUnsentBytes", Http.MostUnsentBytes, 1);
             Time("Http.HeadersPatience", Http.HeadersPatience);
@@ -123,6 +127,9 @@ public sealed record ServerLimits
             if (Http.SendPatience <= TimeSpan.FromSeconds(1))
                 faults.Add($"Http.SendPatience is {Http.SendPatience:c}, and must be more than 00:00:01.");
             AtLeast("Http.LeastSendRate", Http.LeastSendRate, 1);
+            if (Http.BodyRatePatience <= TimeSpan.FromSeconds(1))
+                faults.Add($"Http.BodyRatePatience is {Http.BodyRatePatience:c}, and must be more than 00:00:01.");
+            AtLeast("Http.LeastBodyRate", Http.LeastBodyRate, 1);
             Time("Http.StopPatience", Http.StopPatience, noneWorks: true, waited: true);
         }
         if (Given(nameof(Sockets), Sockets))
@@ -261,12 +268,13 @@ public sealed record ConnectionLimits
     public TimeSpan BurstLasts { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>
-    /// How long a player must hold no more connections than his turns before his next span beyond them counts from
-    /// its own beginning rather than from the last one's: a crowd's connection closed to make room comes back within
-    /// moments, and counted anew each time it was closed down to his turns, every one of 87 guests of a crowd held
-    /// beyond his turns for less than a game's burst lasts; on a busy machine a reconnect's request may wait seconds to
-    /// be read. About the 4 s for which the game's client keeps a connection unused, so that the game's bursts apart
-    /// are each as short as they are.
+    /// How long a player may hold no more connections than his turns and still hold beyond them since he first did: a
+    /// crowd's connection closed to make room comes back within moments, and counted anew each time it was closed down
+    /// to his turns, every one of 87 guests of a crowd held beyond his turns for less than a game's burst lasts; on a
+    /// busy machine a reconnect's request may wait seconds to be read. Past it, what he held beyond them is forgotten
+    /// as fast as he held it: a crowd whose guests each dropped within their turns for a little longer, in rotation,
+    /// was counted anew at every return. About the 4 s for which the game's client keeps a connection unused, so that
+    /// the game's bursts apart are each as short as they are.
     /// </summary>
     public TimeSpan BeyondForgotten { get; init; } = TimeSpan.FromSeconds(5);
 
@@ -289,14 +297,6 @@ public sealed record ConnectionLimits
     /// waiting most of a second each behind them.
     /// </summary>
     public int MostNamelessTurns { get; init; } = 64;
-
-    /// <summary>
-    /// How long an HTTP answer, made and handed to its connection, may wait for its reader before its connection is the
-    /// first of its holder's closed to make room: a crowd that sends thousands of requests at once and reads none of
-    /// the answers holds every place of the budget with answers that never go out, where a game reads each of its
-    /// own at once.
-    /// </summary>
-    public TimeSpan UnreadPatience { get; init; } = TimeSpan.FromMilliseconds(250);
 
     /// <summary>
     /// How long the accept of a port, the HTTP port's, the chat's or the raid room's, waits after a failure, as while
@@ -335,6 +335,26 @@ public sealed record HttpLimits
     public int MostBodyBytesAhead { get; init; } = 1024 * 1024;
 
     /// <summary>
+    /// How much of <see cref="MostBodyBytesAhead"/> the long bodies of one player's requests may hold together, the
+    /// rest of his waiting for his own to come whole: four of the longest that the server takes. The game's longest is
+    /// a mailbox tab taken whole, eight bytes a letter, past the read-ahead only beyond some 2,000 letters.
+    /// </summary>
+    public int MostBodyBytesAheadOfOne { get; init; } = 256 * 1024;
+
+    /// <summary>
+    /// How much of <see cref="MostBodyBytesAhead"/> the long bodies of the requests that name no player may hold
+    /// together: the game sends none, and a crowd's held it all, another player's long body waiting behind them.
+    /// </summary>
+    public int MostNamelessBodyBytesAhead { get; init; } = 256 * 1024;
+
+    /// <summary>
+    /// How long a body that holds room of <see cref="MostBodyBytesAhead"/> may take to come whole before it is refused
+    /// and its connection closed, its room given to the next: the game's client sends a body at once, in
+    /// milliseconds, where a crowd's bodies of 65,000 bytes at three bytes a second held the room for minutes.
+    /// </summary>
+    public TimeSpan BodyPatience { get; init; } = TimeSpan.FromSeconds(3);
+
+    /// <summary>
     /// How much of a connection's requests the server reads ahead of the one that it answers: a client that sends
     /// thousands at once without reading the answers had each of 16,384 connections hold 270 kB of them, and the
     /// server 4.6 GB. It holds the longest request line and header line, and a request's body is read through it.
@@ -365,6 +385,16 @@ public sealed record HttpLimits
 
     /// <summary>The fewest bytes a second that an answer must go out at once its <see cref="SendPatience"/> has passed.</summary>
     public int LeastSendRate { get; init; } = 240;
+
+    /// <summary>
+    /// How long a body that the server reads may come slower than <see cref="LeastBodyRate"/> before its connection
+    /// is closed, as the server library counts it: within the read-ahead, where a body waits for its turn, this is
+    /// the bound of how long it may come. The server library looks once a second, so it must be longer than that.
+    /// </summary>
+    public TimeSpan BodyRatePatience { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>The fewest bytes a second that a body must come at once its <see cref="BodyRatePatience"/> has passed.</summary>
+    public int LeastBodyRate { get; init; } = 240;
 
     /// <summary>How long a stop waits for the requests under way to be answered.</summary>
     public TimeSpan StopPatience { get; init; } = TimeSpan.FromSeconds(5);

@@ -119,6 +119,17 @@ public class LimitsTests : ServerTest
     [InlineData("Http.MostBodyBytes=-1", "Http.MostBodyBytes is -1")]
     [InlineData("Http.MostReadAheadBytes=4096", "Http.MostReadAheadBytes is 4096")]
     [InlineData("Http.MostBodyBytesAhead=65535", "Http.MostBodyBytesAhead is 65535, and must be at least 65536")]
+    [InlineData(
+        "Http.MostBodyBytesAheadOfOne=65535",
+        "Http.MostBodyBytesAheadOfOne is 65535, and must be at least 65536"
+    )]
+    [InlineData("Http.MostBodyBytesAheadOfOne=2097152", "Http.MostBodyBytesAheadOfOne is 2097152, and must be at most")]
+    [InlineData("Http.MostNamelessBodyBytesAhead=0", "Http.MostNamelessBodyBytesAhead is 0")]
+    [InlineData("Http.MostNamelessBodyBytesAhead=2097152", "Http.MostNamelessBodyBytesAhead is 2097152")]
+    [InlineData("Http.BodyPatience=00:00:00", "Http.BodyPatience is 00:00:00")]
+    [InlineData("Http.BodyPatience=60.00:00:00", "Http.BodyPatience is 60.00:00:00")]
+    [InlineData("Http.BodyRatePatience=00:00:01", "Http.BodyRatePatience is 00:00:01")]
+    [InlineData("Http.LeastBodyRate=0", "Http.LeastBodyRate is 0")]
     [InlineData("Http.MostUnsentBytes=0", "Http.MostUnsentBytes is 0")]
     [InlineData("Connections.SparedSought=-1", "Connections.SparedSought is -1")]
     [InlineData("Http.HeadersPatience=00:00:00", "Http.HeadersPatience is 00:00:00")]
@@ -126,7 +137,6 @@ public class LimitsTests : ServerTest
     [InlineData("Http.StopPatience=-00:00:01", "Http.StopPatience is -00:00:01")]
     [InlineData("Http.SendPatience=00:00:01", "Http.SendPatience is 00:00:01")]
     [InlineData("Http.LeastSendRate=0", "Http.LeastSendRate is 0")]
-    [InlineData("Connections.UnreadPatience=-00:00:01", "Connections.UnreadPatience is -00:00:01")]
     [InlineData("Sockets.MostQueuedFrames=0", "Sockets.MostQueuedFrames is 0")]
     [InlineData("Sockets.AliveInterval=00:00:00", "Sockets.AliveInterval is 00:00:00")]
     [InlineData("Chat.LinksPerPlayer=0", "Chat.LinksPerPlayer is 0")]

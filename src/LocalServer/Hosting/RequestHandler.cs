@@ -32,7 +32,9 @@ sealed class RequestHandler(World world, Outages outages)
             await Refuse(context, new(ErrorKey.BadRequest, unreadable.StatusCode));
         }
         catch (Exception fault)
-            when (fault is not OperationCanceledException && !context.RequestAborted.IsCancellationRequested)
+            when (fault is not (OperationCanceledException or Microsoft.AspNetCore.Connections.ConnectionResetException)
+                && !context.RequestAborted.IsCancellationRequested
+            )
         {
             world.Options.ReportFault($"The local server failed on {path}: {fault}");
             await Refuse(context, new(ErrorKey.Unknown, StatusCodes.Status500InternalServerError));
@@ -64,7 +66,7 @@ sealed class RequestHandler(World world, Outages outages)
             RouteTable.Find(context.Request.Method, path)
             ?? throw new Refusal(ErrorKey.NotAvailable, StatusCodes.Status404NotFound);
         RefuseUnlessTheBodyFits(context, world.Limits.Http);
-        using var ahead = await bodies.Read(context);
+        using var ahead = await bodies.Read(context, context.Features.Get<SessionOwner>()?.Player);
         if (ahead is null || !await TakeTurn(context))
             return;
         var body = await ahead.Take(context.RequestAborted);
