@@ -45,30 +45,42 @@ public class UntakenAnswersTests
 
             using var unread = new Socket(SocketType.Stream, ProtocolType.Tcp);
             await unread.ConnectAsync(IPAddress.Loopback, port);
+            // The flood holds once its answers, handed to the connection, wait for a reader who never comes: looked
+            // for from the first request on, since on a busy machine that may be well within the 5 seconds of sending.
+            var span = Stopwatch.StartNew();
+            var held = Task.Run(async () =>
+            {
+                while (counts().Unread < 1)
+                    await Task.Delay(50);
+                return span.Elapsed;
+            });
             using (var sending = new CancellationTokenSource(TimeSpan.FromSeconds(5)))
                 try
                 {
                     while (true)
                         await unread.SendAsync(hundred, SocketFlags.None, sending.Token);
                 }
-                catch (OperationCanceledException) { }
-            // The flood holds once its answers, handed to the connection, wait for a reader who never comes.
-            ConnectionBudgetTests.FloodHolds(
-                counts,
-                held => held.Unread >= 1,
-                "The answers never waited for their reader",
-                TimeSpan.FromSeconds(60)
-            );
-            var waited = Stopwatch.StartNew();
+                catch (Exception done) when (done is OperationCanceledException or SocketException) { }
+            var heldAt =
+                await Task.WhenAny(held, Task.Delay(TimeSpan.FromSeconds(60))) == held
+                    ? await held
+                    : throw new Xunit.Sdk.XunitException($"The answers never waited for their reader: {counts()}");
             while (CrowdAtTheDefaultBudgetTests.Established(unread))
             {
+                var waited = span.Elapsed - heldAt;
                 Assert.True(
-                    waited.Elapsed < patience + TimeSpan.FromSeconds(20),
-                    $"The connection was still open {waited.Elapsed.TotalSeconds:F0} s after its answers waited: {counts()}"
+                    waited < patience + TimeSpan.FromSeconds(20),
+                    $"The connection was still open {waited.TotalSeconds:F0} s after its answers waited: {counts()}"
                 );
                 await Task.Delay(100);
             }
-            Assert.Equal(0, counts().Unread);
+            // The server tells its counts once a second: its place given back, nothing waits for a reader.
+            ConnectionBudgetTests.FloodHolds(
+                counts,
+                held => held.Unread == 0,
+                "The closed connection's answers still wait",
+                TimeSpan.FromSeconds(30)
+            );
 
             // A download read 16 kB each quarter of a second, for more than twice the patience.
             var largest = new DirectoryInfo(Path.Combine(ContentFolder.Hosted, "assetbundles"))
