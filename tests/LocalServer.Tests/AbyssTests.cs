@@ -153,7 +153,10 @@ public class AbyssTests : ServerTest
         }
     }
 
-    /// <summary>A reply lost on its way is asked for again: the second answer names the level's reward too.</summary>
+    /// <summary>
+    /// A reply lost on its way is asked for again: the second answer names the level's reward too. Its random stigma
+    /// pieces are named as the one colour that arrived.
+    /// </summary>
     [Fact]
     public void A_repeated_reward_request_of_a_levels_last_floor_shows_the_levels_reward_again()
     {
@@ -181,6 +184,13 @@ public class AbyssTests : ServerTest
         Assert.Equal(
             won.RewardBattle.Select(reward => (reward.RewardId, reward.RewardCount)),
             again.RewardBattle.Select(reward => (reward.RewardId, reward.RewardCount))
+        );
+        Assert.DoesNotContain(won.RewardBattle, reward => reward.RewardId == 5000);
+        Assert.Contains(
+            won.RewardBattle,
+            reward =>
+                reward.RewardCount == 3
+                && Rows.Get<ItemData>(reward.RewardId).ItemDirectionType == (int)eMailDirectionType.StigmataPiece
         );
     }
 

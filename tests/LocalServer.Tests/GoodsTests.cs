@@ -117,6 +117,94 @@ public class GoodsTests : ServerTest
     }
 
     /// <summary>
+    /// Random stigma pieces arrive as pieces of one colour, rolled once for their whole count, and the reply that
+    /// tells them names that colour and count: the letter's received item, which the mailbox shows alone, and the
+    /// package's product, which its receipt names.
+    /// </summary>
+    [Theory]
+    [InlineData("letter")]
+    [InlineData("package")]
+    public void Random_stigma_pieces_arrive_as_one_colour_and_their_reply_names_it_with_their_count(string way)
+    {
+        const int RandomPieces = 5000;
+        const int StigmaStarterPack = 33001;
+        Dictionary<int, int> Pieces()
+        {
+            Dictionary<int, int> pieces = [];
+            Arrange(caller, player => pieces = new(player.Account.StigmaMaterials));
+            return pieces;
+        }
+        var before = Pieces();
+        (int Item, int Count)[] told;
+        if (way == "letter")
+        {
+            Arrange(caller, player => player.SendMail("mail_reward", new(RandomPieces, 30)));
+            var letter = caller.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails.Single().MailUID;
+            told =
+            [
+                .. caller
+                    .Ask<ReceiveMailResponseT>(new ReceiveMailRequestT { MailUID = [letter] })
+                    .MailItemRecvs.Select(received => (received.RecvItemID, received.RecvItemCount)),
+            ];
+        }
+        else
+        {
+            Arrange(caller, player => player.Account.Balances[Currency.Gems] = 10_000);
+            var reply = caller.Ask<BuyProductIapResponseT>(
+                new BuyProductIapRequestT { StoreItemId = StigmaStarterPack, StoreItemCount = 1 }
+            );
+            told = [(reply.ProductType, (int)reply.ProductValue)];
+        }
+
+        var grown = Pieces()
+            .Select(pair => (Item: pair.Key, Count: pair.Value - before.GetValueOrDefault(pair.Key)))
+            .Where(pair => pair.Count != 0)
+            .ToArray();
+        var (item, count) = Assert.Single(grown);
+        Assert.Equal((int)eMailDirectionType.StigmataPiece, Rows.Get<ItemData>(item).ItemDirectionType);
+        Assert.Equal(30, count);
+        Assert.Equal([(item, count)], told);
+    }
+
+    /// <summary>
+    /// Every item has a picture of its own: two items drawn alike are one heroine's forms, one stigma's grades, or
+    /// pieces of equipment of one kind and tier whose sets' marks tell them apart. A good of a shop is drawn as what it
+    /// sells, never with the picture of another item.
+    /// </summary>
+    [Fact]
+    public void Every_item_and_every_good_of_a_shop_has_a_picture_of_its_own()
+    {
+        static string Sprite(string path) => path.Split('@')[0].Split('/')[^1];
+        static bool Is(ItemData item, eMailDirectionType kind) => item.ItemDirectionType == (int)kind;
+        bool Alike(ItemData one, ItemData other) =>
+            one.IDName == other.IDName
+            || (
+                Is(one, eMailDirectionType.Character)
+                && Is(other, eMailDirectionType.Character)
+                && one.ID / 10 == other.ID / 10
+            )
+            || (
+                Is(one, eMailDirectionType.Equipment)
+                && Is(other, eMailDirectionType.Equipment)
+                && Rows.Get<EquipmentData>(one.ID).SetIcon != Rows.Get<EquipmentData>(other.ID).SetIcon
+            );
+        var drawn = Rows.All<ItemData>().GroupBy(item => Sprite(item.ItemIcon)).ToList();
+        var pictures = drawn.ToDictionary(group => group.Key, group => group.Select(item => item.ID).ToHashSet());
+
+        var shared = drawn.SelectMany(group =>
+            group.SelectMany(one =>
+                group
+                    .Where(other => one.ID < other.ID && !Alike(one, other))
+                    .Select(other => $"{one.ID} and {other.ID}: {group.Key}")
+            )
+        );
+        var borrowed = Rows.All<StoreData>(row => row.Icon.Length > 0)
+            .Where(row => pictures.TryGetValue(Sprite(row.Icon), out var items) && !items.Contains(row.ItemID))
+            .Select(row => $"good {row.ID} ({row.Name}) of item {row.ItemID}: {row.Icon}");
+        Assert.Empty(shared.Concat(borrowed));
+    }
+
+    /// <summary>
     /// A promotion crest stands in for a heroine of its grade in a promotion, so every crest that a reward, a drop, a
     /// summons, a mission or a good of the game gives is of a grade from which some heroine is promoted: none below the
     /// lowest grade that a heroine comes in, none at the highest, which nobody is promoted from.
@@ -177,6 +265,50 @@ public class GoodsTests : ServerTest
         foreach (var stage in Rows.All<EventStageData>(stage => stage.DisplayCondition == 1))
             Check(stage, EventCoins);
 
+        Assert.Empty(broken);
+    }
+
+    /// <summary>
+    /// The "Possible rewards" of a stage that was won before are what a win again can pay: the stage's own gold, a
+    /// row of its box, or what its mode pays every win (a strategy day's rewards, the event's coins). A Training Hall
+    /// that shows a Drill Manual can drop one.
+    /// </summary>
+    [Fact]
+    public void A_possible_reward_that_a_stage_shows_is_something_a_win_of_it_can_pay()
+    {
+        const int Gold = 1001;
+        IEnumerable<int> PaidByTheMode(StageColumns stage) =>
+            stage switch
+            {
+                BonusStageData bonus => Rows.All<ModeDayData>(day =>
+                        day.ModeType == 4 && day.StageGroup.Contains(bonus.StageGroup)
+                    )
+                    .SelectMany(day => day.ItemReward),
+                EventStageData => Rows.All<EventModeDayData>().SelectMany(day => day.ItemReward.Take(1)),
+                _ => [],
+            };
+        List<string> broken = [];
+        foreach (
+            var stage in Rows.All<StageData>()
+                .Concat<StageColumns>(Rows.All<SubStageData>())
+                .Concat(Rows.All<BonusStageData>())
+                .Concat(Rows.All<AbyssStageData>())
+                .Concat(Rows.All<EventStageData>())
+        )
+        {
+            var box = Rows.All<ItemDropboxData>(row => row.GroupIndex == stage.RandomCompensation)
+                .SelectMany(row => row.ItemID.Append(row.BonusItemID))
+                .ToHashSet();
+            foreach (var item in stage.RepresentativeItems.Where(item => item > 0))
+                if (
+                    !(
+                        item == Gold
+                            ? stage.GoldCompensation > 0
+                            : box.Contains(item) || PaidByTheMode(stage).Contains(item)
+                    )
+                )
+                    broken.Add($"{stage.GetType().Name} {stage.ID}: {item}");
+        }
         Assert.Empty(broken);
     }
 

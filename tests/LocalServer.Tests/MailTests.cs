@@ -345,8 +345,8 @@ public class MailTests : ServerTest
 
     /// <summary>
     /// Saved letters of the largest count of goods that need no room: received, every piece rolled or given counted,
-    /// and a stack or a balance that would pass the largest whole number stops there. So many random pieces are
-    /// shared out evenly rather than each rolled, so that every colour has at least its share.
+    /// and a stack or a balance that would pass the largest whole number stops there. Random pieces are rolled once,
+    /// into one colour, whatever their count.
     /// </summary>
     [Theory]
     [InlineData(5000)] // random stigma pieces
@@ -370,11 +370,10 @@ public class MailTests : ServerTest
         var reply = fresh.Ask<ReceiveMailResponseT>(new ReceiveMailRequestT { MailUID = [letter] });
 
         Assert.Equal(int.MaxValue, reply.MailItemRecvs.Sum(item => (long)item.RecvItemCount));
-        var share = itemId == 5000 ? int.MaxValue / Rows.All<StigmapieceData>().Length : 0;
-        Assert.All(
-            fresh.Account.StigmaMaterials,
-            stack => Assert.InRange(stack.MaterialCount, 7 + share, int.MaxValue)
-        );
+        var stacks = fresh.Account.StigmaMaterials;
+        Assert.All(stacks, stack => Assert.InRange(stack.MaterialCount, 7, int.MaxValue));
+        if (itemId == 5000)
+            Assert.Single(stacks, stack => stack.MaterialCount == int.MaxValue);
         Assert.Empty(fresh.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails);
     }
 

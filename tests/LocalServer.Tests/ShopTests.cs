@@ -291,7 +291,7 @@ public class ShopTests : ServerTest
     [InlineData(31002, "1002:500 2004:1 80031:5")] // "500 gems, an Elevenfold Heroine Summon and five Battle Archives."
     [InlineData(32001, "34101:1 34102:1")] // "Pick two pieces of field equipment."
     [InlineData(32002, "1003:300 1001:100000 1010:20")] // "300 energy, 100,000 gold and twenty sweep tickets."
-    [InlineData(33001, "5000:30 2003:1")] // "Thirty stigma pieces and a stigma summon."
+    [InlineData(33001, "5000:30 2003:1")] // "Thirty stigma pieces of a random colour and a stigma summon."
     [InlineData(34001, "1003:144")] // "144 energy at once, sold again after thirty days."
     [InlineData(34002, "1001:105000")] // "105,000 gold at once, sold again after seven days."
     [InlineData(35001, "1002:300 2004:1")] // "300 gems and an Elevenfold Heroine Summon, once, ..."

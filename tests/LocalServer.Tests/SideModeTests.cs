@@ -131,11 +131,26 @@ public class SideModeTests : ServerTest
             );
             return held;
         }
-        void AssertNames(IEnumerable<RewardInfoT> rewards) =>
+        // Random pieces are named as the colour that they arrive as.
+        void AssertNames(IEnumerable<RewardInfoT> rewards)
+        {
             Assert.All(
                 promised,
-                item => Assert.Contains(rewards, reward => reward.RewardId == item && reward.RewardCount >= 1)
+                item =>
+                    Assert.Contains(
+                        rewards,
+                        reward =>
+                            reward.RewardCount >= 1
+                            && (
+                                item == MixedPieces
+                                    ? Rows.Get<ItemData>(reward.RewardId).ItemDirectionType
+                                        == (int)eMailDirectionType.StigmataPiece
+                                    : reward.RewardId == item
+                            )
+                    )
             );
+            Assert.DoesNotContain(rewards, reward => reward.RewardId == MixedPieces);
+        }
 
         var before = Held();
         caller.Ask<BeginBonusBattleResponseT>(Begin(stage.ID, list.StageWeek));

@@ -45,7 +45,7 @@ sealed record EventCalendar(string Name, Func<TableStore, EventCalendarColumns[]
         var run = RunOf(player)!;
         var row = Rows(player.Tables)[run.Claimed];
         player.Account.Attendance.Calendars[Name] = new(run.Season, run.Claimed + 1, player.Today);
-        var rewards = Goods.Of(row.ItemID, row.RewardCount);
+        var rewards = player.Rolled(Goods.Of(row.ItemID, row.RewardCount));
         player.Grant(rewards);
         return rewards.ToSegments(player.Tables);
     }

@@ -161,7 +161,7 @@ static class Battlefield
         {
             true when stage is AbyssStageData { FirstCompensation: [var firstBox, ..] } => player.OpenBox(firstBox),
             true when Goods.Of(stage.FirstCompensation, stage.FirstCompensationCount) is [_, ..] fixedRewards => (
-                fixedRewards,
+                player.Rolled(fixedRewards),
                 null
             ),
             _ => player.OpenBox(stage.RandomCompensation),

@@ -161,14 +161,13 @@ static class AbyssRoutes
                 var first = run.Cleared.Add(stage.ID);
                 if (stage.NextStageID <= 0 && run.ClearedLevels.Add(stage.Difficulty))
                 {
-                    levelReward =
-                    [
-                        .. player
+                    levelReward = player.Rolled(
+                        player
                             .Tables.All<ItemDropboxData>(row =>
                                 row.GroupIndex == (player.LevelRow(stage.Difficulty)?.VictoryReward ?? 0)
                             )
-                            .SelectMany(row => Goods.Of(row.ItemID, row.RewardCount)),
-                    ];
+                            .SelectMany(row => Goods.Of(row.ItemID, row.RewardCount))
+                    );
                     player.Grant(levelReward);
                 }
                 return first;

@@ -193,10 +193,9 @@ static class BonusRoutes
         )
             return [];
         var gold = Currency.Gold.AsGoods(0).ItemId;
-        return
-        [
-            .. row.ItemReward.Where(item => item > 0 && item != gold).Distinct().Select(item => new Goods(item, 1)),
-        ];
+        return player.Rolled(
+            row.ItemReward.Where(item => item > 0 && item != gold).Distinct().Select(item => new Goods(item, 1))
+        );
     }
 
     /// <summary>

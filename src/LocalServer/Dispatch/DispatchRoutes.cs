@@ -127,7 +127,9 @@ static class DispatchRoutes
         }
 
         var great = player.Random.Next(100) < mission.GreatSuccessRate;
-        var rewards = great ? Goods.Of(city.BigItemIDs, city.BigItemCounts) : Goods.Of(city.ItemIDs, city.ItemCounts);
+        var rewards = player.Rolled(
+            great ? Goods.Of(city.BigItemIDs, city.BigItemCounts) : Goods.Of(city.ItemIDs, city.ItemCounts)
+        );
         player.Grant(rewards);
         var (characterExp, userExp) = player.ExpOf(city);
         var team = mission.Team.Where(uid => uid != 0).Select(player.Account.Characters.Owned).ToList();

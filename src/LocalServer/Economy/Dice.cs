@@ -21,8 +21,8 @@ static class Dice
             return ([], null);
         var lucky = drawn.BonusItemID > 0 && player.Random.Next(100) < drawn.BonusRate;
         return (
-            Goods.Of(drawn.ItemID, drawn.RewardCount),
-            lucky ? new(drawn.BonusItemID, drawn.BonusRewardCount) : null
+            player.Rolled(Goods.Of(drawn.ItemID, drawn.RewardCount)),
+            lucky ? player.Rolled(new Goods(drawn.BonusItemID, drawn.BonusRewardCount)) : null
         );
     }
 }

@@ -19,7 +19,7 @@ static class Granting
 {
     const int PlayerExpItem = 999;
 
-    /// <summary>The most random pieces that are each rolled: a few milliseconds' work.</summary>
+    /// <summary>The most random pieces whose throws were each made, before a count so large was shared out.</summary>
     const int RolledOneByOne = 100_000;
 
     // By id, because several currencies have no kind of their own in the item table.
@@ -77,8 +77,7 @@ static class Granting
                 player.AddMaterial(goods.ItemId, goods.Count);
                 return true;
             case eMailDirectionType.StigmataPieceRandom:
-                foreach (var pieces in player.RandomPieces(goods.Count))
-                    player.AddMaterial(pieces.ItemId, pieces.Count);
+                player.AddMaterial(player.Rolled(goods).ItemId, goods.Count);
                 return true;
             default:
                 return false;
@@ -86,30 +85,22 @@ static class Granting
     }
 
     /// <summary>
-    /// Stigma pieces of random colours, each colour once with its count, in the order first rolled. So many that
-    /// rolling each would hold up the request are shared out evenly, which is what so many rolls come to, and only
-    /// what is left over is rolled.
+    /// Goods as they will arrive: random stigma pieces become pieces of one colour, rolled once for their whole count,
+    /// as their description says. A route rolls what it pays before it grants it and tells it, so that the screen
+    /// after the grant names the colour that the player now holds.
     /// </summary>
-    public static List<Goods> RandomPieces(this Player player, int count)
+    public static List<Goods> Rolled(this Player player, IEnumerable<Goods> rewards) =>
+        [.. rewards.Select(player.Rolled)];
+
+    public static Goods Rolled(this Player player, Goods goods)
     {
+        if (goods.KindIn(player.Tables) != eMailDirectionType.StigmataPieceRandom)
+            return goods;
+        // The dice are thrown as often as when each piece was rolled apart (a large count but for its even shares),
+        // so that a seeded world, and every account prepared from one, deals as before; the first throw is the colour.
         var pieces = player.Tables.All<StigmapieceData>();
-        var shared = count > RolledOneByOne ? count / pieces.Length : 0;
-        List<Goods> rolled =
-        [
-            .. player
-                .Random.GetItems(pieces, count - shared * pieces.Length)
-                .GroupBy(piece => piece.ID)
-                .Select(same => new Goods(same.Key, same.Count())),
-        ];
-        return shared == 0
-            ? rolled
-            :
-            [
-                .. pieces.Select(piece => new Goods(
-                    piece.ID,
-                    shared + (rolled.Find(goods => goods.ItemId == piece.ID)?.Count ?? 0)
-                )),
-            ];
+        var throws = goods.Count > RolledOneByOne ? goods.Count % pieces.Length : goods.Count;
+        return new(player.Random.GetItems(pieces, Math.Max(1, throws))[0].ID, goods.Count);
     }
 
     /// <summary>An amount of a currency as the item that stands for it.</summary>

@@ -125,7 +125,7 @@ static class MailRoutes
                 Refusal.Unless(picks.All(offered.Contains));
                 return [.. picks.Select(itemId => new Goods(itemId, 1))];
             case eMailDirectionType.StigmataPieceRandom:
-                return player.RandomPieces(count);
+                return [player.Rolled(new Goods(item.ID, count))];
             default:
                 return [letter.Attachment];
         }

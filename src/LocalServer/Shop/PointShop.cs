@@ -64,7 +64,7 @@ sealed class PointShop<TProduct, TSlot>(Currency points, string refreshTimeKey, 
     /// </summary>
     public Sale Sell(Player player, ShopSlot slot, TProduct product, int count)
     {
-        var goods = new Goods(product.BuyItemID, product.BuyItemCount * count);
+        var goods = player.Rolled(new Goods(product.BuyItemID, product.BuyItemCount * count));
         player.EnsureRoomFor([goods]);
         player.Pay(points, (long)product.CostItemCount * count);
         slot.Remains -= count;

@@ -69,17 +69,23 @@ static class ShopRoutes
                 player.GrantBooking(row, kind);
                 break;
             default:
-                var goods = new Goods(row.ItemID, row.Quantity);
+                var goods = player.Rolled(new Goods(row.ItemID, row.Quantity));
                 if (goods.Count > 0)
                 {
                     player.EnsureRoomFor(kind, goods.Count);
                     player.Grant(goods);
                 }
-                break;
+                GrantContents(player, row);
+                return (goods.ItemId, row.Quantity);
         }
+        GrantContents(player, row);
+        return (row.ItemID, row.Quantity);
+    }
+
+    static void GrantContents(Player player, StoreData row)
+    {
         if (row.GiveItems > 0)
             player.Grant(player.Contents(row));
-        return (row.ItemID, row.Quantity);
     }
 
     /// <summary>What a package holds beside its own item, once there is room for it as for any goods granted as they are.</summary>

@@ -80,12 +80,12 @@ public sealed class PurchaseTextTests : GameTest
 
     /// <summary>
     /// A package's summons and invitations wait in the mailbox, as the server sends them: its receipt says so by their
-    /// names, and the letters are there.
+    /// names, and the letters are there. Random stigma pieces are named as the colour that they arrived as.
     /// </summary>
     [Theory]
     [InlineData(
         33001,
-        "Received: Mixed Stigma Pieces\u00A0×30, Stigma Summon\u00A0×1\nWaiting in your mailbox: Stigma Summon."
+        "Received: (Red|Blue|Yellow|Green|Purple) Stigma Piece\u00A0×30, Stigma Summon\u00A0×1\nWaiting in your mailbox: Stigma Summon."
     )]
     [InlineData(
         31002,
@@ -101,7 +101,7 @@ public sealed class PurchaseTextTests : GameTest
         PackagePurchase.BuyProduct(storeId, [], null);
         Settle();
 
-        Assert.Contains(expected, Texts);
+        Assert.Contains(Texts, text => Regex.IsMatch(text, $"^{expected}$"));
         Assert.Equal(letters + (expected.Contains("mailbox") ? 1 : 0), Networker.Data.Find(DataKeys.MailCount));
     }
 
