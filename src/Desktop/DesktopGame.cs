@@ -40,6 +40,7 @@ static class DesktopGame
         try
         {
             using var window = OpenWindow(ahead, opened);
+            window.LeavesOutUnchangedFrames = true;
             using var sound = new SoundDevice();
             window.Warm();
             ahead.GetAwaiter().GetResult();

@@ -101,7 +101,6 @@ public sealed record ServerLimits
             AtLeast("Connections.PlayersSought", c.PlayersSought, 1);
             AtLeast("Connections.NamelessShare", c.NamelessShare, 1);
             AtLeast("Connections.MostNamelessTurns", c.MostNamelessTurns, 1);
-            Time("Connections.UnreadPatience", c.UnreadPatience, noneWorks: true);
             Time("Connections.FirstAcceptPause", c.FirstAcceptPause, waited: true);
             Time("Connections.LongestAcceptPause", c.LongestAcceptPause, waited: true);
             if (c.LongestAcceptPause < c.FirstAcceptPause)
@@ -261,12 +260,13 @@ public sealed record ConnectionLimits
     public TimeSpan BurstLasts { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>
-    /// How long a player must hold no more connections than his turns before his next span beyond them counts from
-    /// its own beginning rather than from the last one's: a crowd's connection closed to make room comes back within
-    /// moments, and counted anew each time it was closed down to his turns, every one of 87 guests of a crowd held
-    /// beyond his turns for less than a game's burst lasts; on a busy machine a reconnect's request may wait seconds to
-    /// be read. About the 4 s for which the game's client keeps a connection unused, so that the game's bursts apart
-    /// are each as short as they are.
+    /// How long a player may hold no more connections than his turns and still hold beyond them since he first did: a
+    /// crowd's connection closed to make room comes back within moments, and counted anew each time it was closed down
+    /// to his turns, every one of 87 guests of a crowd held beyond his turns for less than a game's burst lasts; on a
+    /// busy machine a reconnect's request may wait seconds to be read. Past it, what he held beyond them is forgotten
+    /// as fast as he held it: a crowd whose guests each dropped within their turns for a little longer, in rotation,
+    /// was counted anew at every return. About the 4 s for which the game's client keeps a connection unused, so that
+    /// the game's bursts apart are each as short as they are.
     /// </summary>
     public TimeSpan BeyondForgotten { get; init; } = TimeSpan.FromSeconds(5);
 
@@ -289,14 +289,6 @@ public sealed record ConnectionLimits
     /// waiting most of a second each behind them.
     /// </summary>
     public int MostNamelessTurns { get; init; } = 64;
-
-    /// <summary>
-    /// How long an HTTP answer, made and handed to its connection, may wait for its reader before its connection is the
-    /// first of its holder's closed to make room: a crowd that sends thousands of requests at once and reads none of
-    /// the answers holds every place of the budget with answers that never go out, where a game reads each of its
-    /// own at once.
-    /// </summary>
-    public TimeSpan UnreadPatience { get; init; } = TimeSpan.FromMilliseconds(250);
 
     /// <summary>
     /// How long the accept of a port, the HTTP port's, the chat's or the raid room's, waits after a failure, as while

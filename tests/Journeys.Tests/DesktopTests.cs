@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillane.Desktop;
 using Quillane.Engine;
+using Quillane.Engine.Rendering;
 using Quillane.Engine.Scenes;
 
 namespace Quillane.Journeys.Tests;
@@ -149,5 +150,62 @@ public class DesktopTests
         var corners = Enumerable.Range(0, 6).Select(i => new Vector2(xy[2 * i], xy[2 * i + 1])).ToArray();
 
         Assert.Equal(hides, PassPainter.IsRectangleOver(corners, new(720, 1280), sampled));
+    }
+
+    /// <summary>
+    /// The window's frame is drawn only where it changes: a frame like the one shown is not drawn at all, one where a
+    /// flat picture moved only around its two places, and one whose pictures, looks, window or drawn pictures
+    /// changed whole.
+    /// </summary>
+    [Fact]
+    public void A_window_frame_is_drawn_only_where_it_differs_from_the_one_shown()
+    {
+        using var host = new HeadlessHost();
+        SceneObject.Create("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 640 });
+        var far = Picture(-300, 0);
+        var moving = Picture(200, 300);
+        var shown = new ShownFrame();
+        var box = new Letterbox(0, 0, 720, 1280);
+        var canvas = new Vector2(720, 1280);
+        Rect? Next(long paintings = 0, Letterbox? window = null) =>
+            shown.Compare(Graphics.Record(), window ?? box, paintings, canvas);
+
+        Assert.Null(Next());
+        Assert.Equal(default(Rect), Next());
+
+        moving.Object.LocalPosition = new(220, 300, 0);
+        var part = Next()!.Value;
+        Assert.False(part.IsEmpty);
+        // The picture is 40 pixels square, about 200 and then 220 right of the middle, 360 from the left, and 300 up
+        // from the middle: on the canvas, which is drawn upside down, its rows run from 320 to 360.
+        Assert.InRange(part.X, 540 - 3, 540);
+        Assert.InRange(part.MaxX, 600, 600 + 3);
+        Assert.InRange(part.Y, 320 - 3, 320);
+        Assert.InRange(part.MaxY, 360, 360 + 3);
+        Assert.Equal(default(Rect), Next());
+
+        far.SharedMaterial.Color = new(1, 0, 0);
+        Assert.Null(Next());
+        far.Texture!.MarkChanged();
+        Assert.Null(Next());
+        Assert.Null(Next(paintings: 1));
+        Assert.Null(Next(paintings: 1, window: box with { Width = 360, Height = 640 }));
+        Assert.Equal(default(Rect), Next(paintings: 1, window: box with { Width = 360, Height = 640 }));
+        shown.Forget();
+        Assert.Null(Next(paintings: 1, window: box with { Width = 360, Height = 640 }));
+    }
+
+    static SpriteRenderer Picture(float x, float y)
+    {
+        return new SceneObject("Picture") { LocalPosition = new(x, y, 0) }
+            .Spawn()
+            .Add(
+                new SpriteRenderer
+                {
+                    Texture = new(1, 1, [new Color32(255, 255, 255)]),
+                    Size = new(40, 40),
+                    SharedMaterial = Material.Default.Copy(),
+                }
+            );
     }
 }

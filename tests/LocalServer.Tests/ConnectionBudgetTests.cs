@@ -632,27 +632,45 @@ public class ConnectionBudgetTests : ServerTest
     /// A game whose burst of connections has lasted longer than a burst should, its requests slow to be answered on a
     /// busy machine, holds one more beyond its turns than each guest of a crowd that has held beyond its own since
     /// long before: the crowd makes the room. Taken by how many each holds, the game's connections went first: its
-    /// burst's, and its kept-alive one after them.
+    /// burst's, and its kept-alive one after them. So too where the players who have held beyond their turns longest
+    /// of all, as many as are looked at, are back within them: looked at and passed over, they hid the crowd.
     /// </summary>
-    [Fact]
-    public void A_game_whose_burst_has_lasted_long_keeps_its_connections_beside_a_crowd_beyond_its_turns_for_longer()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_whose_burst_has_lasted_long_keeps_its_connections_beside_a_crowd_beyond_its_turns_for_longer(
+        bool parked
+    )
     {
-        using var bursts = new ShortBursts();
-        var (limits, budget, closed) = (bursts.Limits, bursts.Budget, bursts.Closed);
+        using var budget = new BudgetOnAClock();
+        var (limits, closed) = (budget.Limits, budget.Closed);
         var turns = limits.TurnsPerPlayer;
         const ulong game = 1;
-        bursts.Join(game, 1);
-        var guests = (budget.Capacity - (turns + 3)) / (turns + 2);
+        budget.Join(game, 1);
+        var firstBeyond = parked ? limits.PlayersSought : 0;
+        for (var player = 0; player < firstBeyond; player++)
+            budget.Join(1_000 + (ulong)player, turns + 1);
+        budget.Wait(limits.BurstLasts / 2);
+        var guests = (budget.Capacity - budget.Held - (turns + 2)) / (turns + 2);
         for (var guest = 0; guest < guests; guest++)
-            bursts.Join(100 + (ulong)guest, turns + 2);
-        Assert.True(guests * 2 + 3 > budget.MostSpared);
-        Thread.Sleep(limits.BurstLasts);
+            budget.Join(100 + (ulong)guest, turns + 2);
+        Assert.True(parked || guests * 2 + 3 > budget.MostSpared);
+        budget.Wait(limits.BurstLasts);
         // The game's burst, beyond its turns for longer than a burst lasts too, but since long after the crowd.
-        bursts.Join(game, turns + 2);
-        Thread.Sleep(limits.BurstLasts * 2);
+        budget.Join(game, turns + 2);
+        budget.Wait(limits.BurstLasts * 2);
+        // The first players beyond their turns, settled long ago, are back within them.
+        if (parked)
+        {
+            budget.Full(10_000);
+            budget.Join(100, 1);
+            for (var player = 0; player < firstBeyond; player++)
+                budget.LeaveAllBut(1_000 + (ulong)player, turns);
+        }
         // The budget full, and a few newer connections of the crowd's besides.
-        for (var i = 0; i < budget.Capacity - budget.Held + 10; i++)
-            bursts.Join(100 + (ulong)(i % guests), 1);
+        budget.Full(20_000);
+        for (var i = 0; i < 10; i++)
+            budget.Join(100 + (ulong)(i % guests), 1);
         Assert.Equal(budget.Capacity, budget.Held);
         Assert.DoesNotContain(game, closed);
         Assert.NotEmpty(closed);
@@ -667,57 +685,178 @@ public class ConnectionBudgetTests : ServerTest
     [Fact]
     public void A_games_burst_not_yet_read_outlasts_a_crowd_that_has_held_beyond_its_turns_for_long_within_the_part_spared()
     {
-        using var bursts = new ShortBursts();
-        var (limits, budget, closed) = (bursts.Limits, bursts.Budget, bursts.Closed);
+        using var budget = new BudgetOnAClock();
+        var (limits, closed) = (budget.Limits, budget.Closed);
         var turns = limits.TurnsPerPlayer;
         const ulong game = 1;
-        bursts.Join(game, 1);
+        budget.Join(game, 1);
         var guests = budget.MostSpared / 2;
         for (var guest = 0; guest < guests; guest++)
-            bursts.Join(100 + (ulong)guest, turns + 2);
+            budget.Join(100 + (ulong)guest, turns + 2);
         // Players within their turns fill the rest, but for the game's burst.
-        for (var other = 0; budget.Held < budget.Capacity - (turns + 2); other++)
-            bursts.Join(10_000 + (ulong)other, Math.Min(turns, budget.Capacity - (turns + 2) - budget.Held));
-        Thread.Sleep(limits.BurstLasts * 2);
-        for (var i = 0; i < turns + 2; i++)
-            Assert.NotNull(budget.Admit(() => closed.Add(game)));
+        budget.Full(10_000, room: turns + 2);
+        budget.Wait(limits.BurstLasts * 2);
+        budget.Newcomers(game, turns + 2);
         Assert.Equal(budget.Capacity, budget.Held);
 
-        bursts.Join(100, 1);
+        budget.Join(100, 1);
         Assert.Equal([100UL], closed);
     }
 
     /// <summary>
-    /// A budget whose bursts last a fifth of a second and whose patience outlasts the test, and the players whose
-    /// connections it closed, in order.
+    /// A crowd whose guests each hold two connections beyond their turns and, in rotation, drop within them for just
+    /// longer than a span beyond them is forgotten after, then come back, so that none holds beyond them for as long
+    /// as a burst lasts at a stretch; beside it a game opens a burst of connections and keeps them for the seconds its
+    /// client keeps a connection unused, its requests read (the crowd and the burst then past the part spared) or not
+    /// yet (the crowd at exactly the part spared): the crowd's newer connections are made room for by the crowd.
+    /// Counted anew at each return, every guest was a newcomer beyond his turns, and the game's seven went before the
+    /// crowd's six each, or its burst's connections as the newcomers that waited longest.
     /// </summary>
-    sealed class ShortBursts : IDisposable
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_games_burst_outlasts_a_crowd_that_keeps_coming_back_beyond_its_turns(bool read)
     {
+        using var budget = new BudgetOnAClock();
+        var (limits, closed) = (budget.Limits, budget.Closed);
+        var turns = limits.TurnsPerPlayer;
+        const ulong game = 1;
+        // Half-second steps: beyond the turns for 8 s, within them for 5.5 s, the guests spread evenly over the round,
+        // so that the crowd holds exactly the part spared beyond its turns at every step.
+        var step = TimeSpan.FromMilliseconds(500);
+        var (beyondSteps, withinSteps) = (16, 11);
+        Assert.True(step * beyondSteps < limits.BurstLasts && step * withinSteps > limits.BeyondForgotten);
+        var round = beyondSteps + withinSteps;
+        var guests = budget.MostSpared / 2 / beyondSteps * round;
+        Assert.Equal(budget.MostSpared, guests * beyondSteps / round * 2);
+        bool Beyond(int guest, int at) => (at + guest) % round < beyondSteps;
+        void Rotate(int at)
+        {
+            budget.Wait(step);
+            for (var guest = 0; guest < guests; guest++)
+                if (!Beyond(guest, at))
+                    budget.LeaveAllBut(100 + (ulong)guest, 1);
+            for (var guest = 0; guest < guests; guest++)
+                if (Beyond(guest, at))
+                    budget.JoinUpTo(100 + (ulong)guest, turns + 2);
+        }
+
+        budget.Join(game, 1);
+        for (var guest = 0; guest < guests; guest++)
+            budget.JoinUpTo(100 + (ulong)guest, Beyond(guest, 0) ? turns + 2 : 1);
+        // Players within their turns fill the rest, but for the game's burst.
+        budget.Full(10_000, room: turns + 2);
+        var at = 0;
+        while (at < round * 3)
+            Rotate(++at);
+        Assert.Empty(closed);
+
+        if (read)
+            budget.Join(game, turns + 2);
+        else
+            budget.Newcomers(game, turns + 2);
+        Assert.Equal(budget.Capacity, budget.Held);
+        // The crowd's guests come back as they are closed, and newer connections of theirs come meanwhile.
+        for (var burst = at; at < burst + 8; )
+        {
+            Rotate(++at);
+            budget.Full(20_000);
+            budget.Join(100 + (ulong)Enumerable.Range(0, guests).First(guest => Beyond(guest, at)), 1);
+        }
+        Assert.DoesNotContain(game, closed);
+        Assert.NotEmpty(closed);
+    }
+
+    /// <summary>
+    /// A budget whose clock the test moves and whose patience outlasts the test, its players' connections, each
+    /// answered once and waiting for his next request, and the players whose connections it closed, in order.
+    /// </summary>
+    sealed class BudgetOnAClock : IDisposable
+    {
+        readonly ManualClock clock = new();
+        readonly ConnectionBudget budget;
+        readonly Dictionary<ulong, List<ConnectionBudget.Place>> held = [];
+
+        public BudgetOnAClock() => budget = new(OpenFiles, Limits, clock);
+
         public ConnectionLimits Limits { get; } =
             ServerLimits.Default.Connections with
             {
-                Patience = TimeSpan.FromMinutes(10),
-                BurstLasts = TimeSpan.FromMilliseconds(200),
+                Patience = TimeSpan.FromDays(1),
             };
-
-        public ConnectionBudget Budget { get; }
 
         public List<ulong> Closed { get; } = [];
 
-        public ShortBursts() => Budget = new(OpenFiles, Limits);
+        public int Capacity => budget.Capacity;
+        public int MostSpared => budget.MostSpared;
+        public int Held => budget.Held;
 
-        /// <summary>The player's connections, each answered once and waiting for his next request.</summary>
+        public void Wait(TimeSpan time) => clock.Now += time;
+
+        ConnectionBudget.Place Admitted(ulong player)
+        {
+            var place = default(ConnectionBudget.Place);
+            place = Assert.IsType<ConnectionBudget.Place>(
+                budget.Admit(() =>
+                {
+                    Closed.Add(player);
+                    held[player].Remove(place!);
+                })
+            );
+            held.TryAdd(player, []);
+            held[player].Add(place);
+            return place;
+        }
+
+        /// <summary>So many more connections of the player's.</summary>
         public void Join(ulong player, int connections)
         {
             for (var i = 0; i < connections; i++)
             {
-                var place = Assert.IsType<ConnectionBudget.Place>(Budget.Admit(() => Closed.Add(player)));
+                var place = Admitted(player);
                 place.Names(player);
                 place.Answered();
             }
         }
 
-        public void Dispose() => Budget.Dispose();
+        /// <summary>So many connections of the player's whose first requests have not been read yet.</summary>
+        public void Newcomers(ulong player, int connections)
+        {
+            for (var i = 0; i < connections; i++)
+                Admitted(player);
+        }
+
+        public void JoinUpTo(ulong player, int connections) =>
+            Join(player, connections - held.GetValueOrDefault(player, []).Count);
+
+        /// <summary>The player lets go of so many of his connections, those he made last.</summary>
+        public void Leave(ulong player, int connections)
+        {
+            for (var i = 0; i < connections; i++)
+            {
+                var last = held[player][^1];
+                held[player].RemoveAt(held[player].Count - 1);
+                last.Release();
+            }
+        }
+
+        public void LeaveAllBut(ulong player, int connections) =>
+            Leave(player, Math.Max(0, held.GetValueOrDefault(player, []).Count - connections));
+
+        /// <summary>Players within their turns, numbered from so many, fill the budget but for so much room.</summary>
+        public void Full(ulong players, int room = 0)
+        {
+            for (var player = players; budget.Held < budget.Capacity - room; player++)
+                Join(
+                    player,
+                    Math.Min(
+                        Limits.TurnsPerPlayer - held.GetValueOrDefault(player, []).Count,
+                        budget.Capacity - room - budget.Held
+                    )
+                );
+        }
+
+        public void Dispose() => budget.Dispose();
     }
 
     /// <summary>
@@ -1038,9 +1177,8 @@ public class ConnectionBudgetTests : ServerTest
     /// Every place of the budget held by one crowd's connections, those that name no player or one guest's, each
     /// answered before and with its next answer handed over a moment ago, waiting for its reader: nothing else of the
     /// crowd's can be closed, and a newer connection, such as another player's reconnect, is let in all the same, the
-    /// crowd's connection whose answer was made first closed for it. Were an answer going out never closed before its
-    /// patience, a crowd that reads none of its answers and asks again faster than that would keep every newer
-    /// connection out.
+    /// crowd's connection whose answer was made first closed for it. Were an answer going out never closed, a crowd
+    /// that reads none of its answers would keep every newer connection out.
     /// </summary>
     [Theory]
     [InlineData(null)]
@@ -1049,11 +1187,7 @@ public class ConnectionBudgetTests : ServerTest
         ulong? crowd
     )
     {
-        var limits = ServerLimits.Default.Connections with
-        {
-            Patience = TimeSpan.FromMinutes(10),
-            UnreadPatience = TimeSpan.FromMinutes(10),
-        };
+        var limits = ServerLimits.Default.Connections with { Patience = TimeSpan.FromMinutes(10) };
         using var budget = new ConnectionBudget(openFiles: 64, limits);
         var closed = new List<int>();
         for (var i = 0; i < budget.Capacity; i++)

@@ -101,6 +101,32 @@ public class HostingTests : ServerTest
         Assert.StartsWith("HTTP/1.1 404", new StreamReader(socket.GetStream()).ReadLine());
     }
 
+    /// <summary>
+    /// A request whose peer resets its connection while the body is still coming is the peer's doing, not a fault of
+    /// the server's: a process that cut off its requests so wrote a fault and its trace to the log for most of them.
+    /// </summary>
+    [Fact]
+    public void A_request_cut_off_within_its_body_is_no_fault_of_the_server()
+    {
+        var player = SignedIn();
+        var port = new Uri(Server.Address).Port;
+        var head = Encoding.ASCII.GetBytes(
+            $"GET /api/wait/counters HTTP/1.1\r\nHost: here\r\nAuthorization: {player.Token}\r\nContent-Length: 12\r\n\r\n"
+        );
+        for (var i = 0; i < 100; i++)
+        {
+            using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { LingerState = new(true, 0) };
+            socket.Connect(IPAddress.Loopback, port);
+            socket.Send([.. head, 8, 0, 0, 0, 4]);
+            Thread.Sleep(2);
+        }
+
+        Assert.Equal(200, player.Send(new WaitCountersRequestT()).Status);
+        // The server reads each reset within moments of it.
+        Thread.Sleep(1_000);
+        Assert.Empty(TakeFaults());
+    }
+
     [Theory]
     [InlineData("GET", "/api/collection/listup", 200)]
     [InlineData("GET", "api//contact/listup%20", 200)]

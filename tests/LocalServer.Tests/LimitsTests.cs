@@ -91,7 +91,6 @@ public class LimitsTests : ServerTest
     [InlineData("Http.StopPatience=-00:00:01", "Http.StopPatience is -00:00:01")]
     [InlineData("Http.SendPatience=00:00:01", "Http.SendPatience is 00:00:01")]
     [InlineData("Http.LeastSendRate=0", "Http.LeastSendRate is 0")]
-    [InlineData("Connections.UnreadPatience=-00:00:01", "Connections.UnreadPatience is -00:00:01")]
     [InlineData("Sockets.MostQueuedFrames=0", "Sockets.MostQueuedFrames is 0")]
     [InlineData("Sockets.AliveInterval=00:00:00", "Sockets.AliveInterval is 00:00:00")]
     [InlineData("Chat.LinksPerPlayer=0", "Chat.LinksPerPlayer is 0")]

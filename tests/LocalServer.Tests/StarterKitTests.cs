@@ -1,3 +1,6 @@
+using Quillane.Engine.Assets;
+using Quillane.LocalServer.Characters;
+
 namespace Quillane.LocalServer.Tests;
 
 /// <summary>What a new account starts with, and the Academy's letters that bring the rest of its gear.</summary>
@@ -73,9 +76,20 @@ public class StarterKitTests : ServerTest
     /// The kit's training cards join the roster beside the squad, so that a heroine's first level up has something to
     /// take; the squad, and the teams made of it, hold the soulmate and two heroines and no card that is only material.
     /// </summary>
-    [Fact]
-    public void The_first_run_ends_with_the_kits_training_cards_beside_the_squad()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_run_ends_with_the_kits_training_cards_beside_the_squad(bool trainingListedFirst)
     {
+        if (trainingListedFirst)
+        {
+            // The squad is chosen among the kit's heroines, wherever the table lists its material cards.
+            var rows = TableCatalogue.LoadAll(ContentFolder.Root);
+            var kit = rows.All<StarterKitData>();
+            rows.Set(kit.OrderBy(row => rows.Find<CharacterData>(row.ItemID) is { } card && !card.CanFight() ? 0 : 1));
+            Assert.False(rows.Get<CharacterData>(rows.All<StarterKitData>()[0].ItemID).CanFight());
+            Restart(Options with { Tables = rows });
+        }
         var entered = Enter(NewPlayer());
         var training = Rows.All<StarterKitData>(row =>
                 string.IsNullOrEmpty(row.Letter)

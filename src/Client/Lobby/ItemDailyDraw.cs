@@ -39,6 +39,9 @@ public sealed class ItemDailyDraw : Script
     float m_IncreaseTouchHoldTime;
     int m_CurrentCount;
 
+    /// <summary>The gold of this burst's wins, shown on the bar before the server has paid it.</summary>
+    long m_GoldAhead;
+
     static ItemDailyDraw() => Runtime.Defaults(() => m_TouchAction = null);
 
     public static Action? TouchAction => m_TouchAction;
@@ -75,8 +78,13 @@ public sealed class ItemDailyDraw : Script
     public void DisplayEffect(int id, int value)
     {
         var effect = m_Effects[(int)(id == TalkPointItem ? eItemDayEffect.TalkPoint : eItemDayEffect.Gold)];
-        if (id == GoldItem && TopMainMenu.Instance is { } bar)
-            TopMainMenu.UpdateInformationGold(value + bar.Gold);
+        // Only shown: the purse is the server's, and its reply, or its refusal, puts the bar right.
+        if (id == GoldItem)
+        {
+            m_GoldAhead += value;
+            if (TopMainMenu.Instance is { } bar)
+                bar.Gold = (int)Math.Min(bar.Gold + m_GoldAhead, int.MaxValue);
+        }
         effect.Deactivate();
         effect.Activate();
         effect.ResetTweenAndPlay();
@@ -104,6 +112,9 @@ public sealed class ItemDailyDraw : Script
             {
                 if (!ok)
                 {
+                    // The wins of the burst were not paid: the bar and the count go back to what the server holds.
+                    ApplyServerInfo();
+                    CanTouch = true;
                     Replies.ShowFailure(response, "itemdaily draw is failure.");
                     return;
                 }
@@ -124,6 +135,7 @@ public sealed class ItemDailyDraw : Script
     {
         m_Group = Cached(DataKeys.UserItemDayGroup);
         m_Cumulative = Cached(DataKeys.UserItemDayCumulative);
+        m_GoldAhead = 0;
         TopMainMenu.UpdateInformation();
     }
 

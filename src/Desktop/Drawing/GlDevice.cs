@@ -56,6 +56,11 @@ sealed unsafe class GlDevice : IGraphicsDevice
     RenderTexture? _frame;
     EdgeSmoothing? _edgeSmoothing;
 
+    /// <summary>How many times a picture has been drawn into: a camera's target or a capture.</summary>
+    long _paintings;
+
+    readonly ShownFrame _shown = new();
+
     public GlDevice()
     {
         var renderer = _name = Marshal.PtrToStringUTF8(Gl.GetString(Gl.Renderer)) ?? "";
@@ -93,8 +98,31 @@ sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>Where in the window the screen is shown.</summary>
     public Letterbox Letterbox { get; set; }
 
+    /// <summary>
+    /// Whether a frame for the window that would draw what it shows already is left out, which the window then need not
+    /// show again either (<see cref="DrewInWindow"/>).
+    /// </summary>
+    public bool LeavesOutUnchangedFrames { get; set; }
+
+    /// <summary>Whether the last list for the window was drawn; false when it was left out as unchanged.</summary>
+    public bool DrewInWindow { get; private set; } = true;
+
+    /// <summary>The window's picture is gone: the next frame for it is drawn whatever it holds.</summary>
+    public void ForgetShownFrame() => _shown.Forget();
+
     public void Draw(DrawList list, RenderTexture? screen)
     {
+        Rect? part = null;
+        if (screen is null && LeavesOutUnchangedFrames)
+        {
+            // Left out before anything else is done, so that an unchanged frame costs no more than its comparison.
+            part = _shown.Compare(list, Letterbox, _paintings, new(Letterbox.Width, Letterbox.Height));
+            if (_waitingForLevels.Count > 0)
+                part = null;
+            DrewInWindow = part is not { IsEmpty: true };
+            if (!DrewInWindow)
+                return;
+        }
         _drawings.Number++;
         // Sent before anything is drawn, new glyphs need not wait for the drawing that read their page earlier on.
         if (GlyphAtlas.Open is { } glyphs)
@@ -117,7 +145,7 @@ sealed unsafe class GlDevice : IGraphicsDevice
                 Store(Paint(list, target, target.Width, target.Height, SmoothSamples), target);
 
         if (screen is null)
-            DrawInWindow(list);
+            DrawInWindow(list, part);
         else if (IsFirstFor(screen, passes))
         {
             // The window's frame is drawn afresh on its next canvas: meanwhile only the capture's buffers are needed.
@@ -238,9 +266,19 @@ sealed unsafe class GlDevice : IGraphicsDevice
             : TakeCanvas(width, height, SmoothSamples);
     }
 
-    void DrawInWindow(DrawList list)
+    /// <param name="part">The only pixels to draw, the rest of the canvas holding the frame before; null draws all.</param>
+    void DrawInWindow(DrawList list, Rect? part)
     {
-        var canvas = Paint(list, null, WindowCanvas());
+        _painter.Part = part;
+        Canvas canvas;
+        try
+        {
+            canvas = Paint(list, null, WindowCanvas());
+        }
+        finally
+        {
+            _painter.Part = null;
+        }
         if (_isSoftware && !list.SolidCalls.IsEmpty)
         {
             _edgeSmoothing!.Show(Letterbox);
@@ -292,6 +330,7 @@ sealed unsafe class GlDevice : IGraphicsDevice
     /// </summary>
     void Capture(DrawList list, RenderTexture screen)
     {
+        _paintings++;
         var (width, height) = (screen.Width, screen.Height);
         var size = new Vector2(width, height);
         var hidden = _painter.CountHidden(list, null, size, isSampled: true);
@@ -313,6 +352,9 @@ sealed unsafe class GlDevice : IGraphicsDevice
 
     void Store(Canvas canvas, RenderTexture target)
     {
+        // The window's own frame on its way to the window is no picture that a frame shows.
+        if (target != _frame)
+            _paintings++;
         var (width, height) = (canvas.Width, canvas.Height);
         _textures[target].BindAsFramebuffer(Gl.DrawFramebuffer, target);
         canvas.Bind(Gl.ReadFramebuffer);

@@ -89,7 +89,13 @@ sealed unsafe class PassPainter
         canvas.Bind(Gl.Framebuffer);
         (_canvasSize, _bandTop) = (pictureSize, bandTop);
         (_hidden, _translucentSeen) = (hidden, 0);
-        Gl.Disable(Gl.ScissorTest);
+        if (Part is { } part)
+        {
+            Gl.Enable(Gl.ScissorTest);
+            Scissor(part);
+        }
+        else
+            Gl.Disable(Gl.ScissorTest);
         Clear(Gl.ColorBufferBit | Gl.DepthBufferBit, background);
         _handedOver = Stopwatch.GetTimestamp();
         _hasDepth = false;
@@ -283,8 +289,19 @@ sealed unsafe class PassPainter
         Gl.Clear(buffers);
     }
 
-    /// <summary>Holds drawing to an area of the whole picture, in its pixels.</summary>
-    void Scissor(Rect area) => Gl.Scissor((int)area.X, (int)area.Y - _bandTop, (int)area.Width, (int)area.Height);
+    /// <summary>
+    /// The only pixels of the canvas to draw, when the rest holds the frame before and is drawn the same: the window's
+    /// frame where only some flat pictures have moved. Null draws the whole canvas.
+    /// </summary>
+    public Rect? Part { get; set; }
+
+    /// <summary>Holds drawing to an area of the whole picture, in its pixels, and to the part drawn.</summary>
+    void Scissor(Rect area)
+    {
+        if (Part is { } part)
+            area = area.Intersect(part) is { IsEmpty: false } within ? within : default;
+        Gl.Scissor((int)area.X, (int)area.Y - _bandTop, (int)area.Width, (int)area.Height);
+    }
 
     /// <summary>The whole pixels that a share of a frame covers; the share is measured from the frame's bottom.</summary>
     static Rect InPixels(Rect share, Rect frame) =>

@@ -46,6 +46,16 @@ public sealed class GameWindow : IDisposable
     }
 
     public bool CloseRequested { get; private set; }
+
+    /// <summary>
+    /// Whether a frame that would show what the window shows already is neither drawn nor shown, so that a screen that
+    /// waits for a press costs next to nothing. Off, every frame is drawn, as the figures of drawing measure them.
+    /// </summary>
+    public bool LeavesOutUnchangedFrames
+    {
+        get => _device.LeavesOutUnchangedFrames;
+        set => _device.LeavesOutUnchangedFrames = value;
+    }
     public bool IsMinimized { get; private set; }
 
     /// <summary>Hands an address to the desktop's browser or mail program, without a shell.</summary>
@@ -98,12 +108,16 @@ public sealed class GameWindow : IDisposable
             if (next.Kind == SdlEventKind.Quit)
                 CloseRequested = true;
             else if (next.Kind == SdlEventKind.Window)
+            {
                 IsMinimized = next.WindowChange switch
                 {
                     SdlWindowChange.Minimized => true,
                     SdlWindowChange.Restored or SdlWindowChange.Maximized => false,
                     _ => IsMinimized,
                 };
+                // Uncovered, resized, shown again: the window's picture may be gone, so the next frame is drawn anew.
+                _device.ForgetShownFrame();
+            }
             else if (reportInput)
                 WindowInput.Report(next, Letterbox.Within(width, height));
         }
@@ -136,7 +150,8 @@ public sealed class GameWindow : IDisposable
         FitToWindow();
         Graphics.DrawFrame();
         DrawCalls = _device.TakeDraws();
-        Sdl.GL_SwapWindow(_window);
+        if (_device.DrewInWindow)
+            Sdl.GL_SwapWindow(_window);
     }
 
     void FitToWindow()

@@ -36,7 +36,10 @@ static class Enrolment
         visit.WhenUndone(allowed.GiveBack);
     }
 
-    /// <summary>Replaces the roster with the soulmate and the starter kit's heroines other than herself.</summary>
+    /// <summary>
+    /// Replaces the roster with the soulmate and the starter kit's heroines other than herself: heroines who fight,
+    /// never the kit's cards that are only material, wherever the kit lists them.
+    /// </summary>
     public static void FormStarterSquad(this Player player, CharacterData soulmate)
     {
         var account = player.Account;
@@ -46,6 +49,7 @@ static class Enrolment
             .StarterKit()
             .Where(player.IsCharacter)
             .Select(goods => player.Tables.Get<CharacterData>(goods.ItemId))
+            .Where(row => row.CanFight())
             .Prepend(soulmate)
             .DistinctBy(row => row.VersionCharIndex)
             .Take(player.Tables.Setting("start_squad_size"));

@@ -68,7 +68,11 @@ sealed class ConnectionBudget : IDisposable
 
     /// <param name="openFiles">The process's limit of open files.</param>
     /// <param name="limits">Its bounds, of which the patience is how long a connection may wait for its first request or its login.</param>
-    public ConnectionBudget(int openFiles, ConnectionLimits limits)
+    /// <param name="clock">
+    /// What tells how long players have held connections beyond their turns: the wall clock's, whatever pace the
+    /// game's clock keeps.
+    /// </param>
+    public ConnectionBudget(int openFiles, ConnectionLimits limits, TimeProvider? clock = null)
     {
         Limits = limits;
         Capacity = CapacityFor(openFiles, limits);
@@ -76,7 +80,7 @@ sealed class ConnectionBudget : IDisposable
         MostSent = Capacity / limits.FilesShare;
         MostSpared = Capacity / limits.SparedShare;
         nameless = new(Math.Clamp(Capacity / limits.NamelessShare, 1, limits.MostNamelessTurns));
-        standing = new(limits.BurstLasts, limits.BeyondForgotten);
+        standing = new(limits.BurstLasts, limits.BeyondForgotten, clock ?? TimeProvider.System);
         Patience = limits.Patience;
         // The wall clock's: files are held in real time, whatever pace the game's clock keeps.
         sweeper = TimeProvider.System.CreateTimer(_ => Sweep(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
@@ -253,7 +257,7 @@ sealed class ConnectionBudget : IDisposable
             (most, first) = (nameless.Places.Count, open);
         // A player's game is no crowd: it may hold a few connections beyond his turns.
         var turns = Limits.TurnsPerPlayer;
-        if (standing.Closable(standing.Held, Math.Max(most, turns + Limits.SparedAboveTurns), Limits) is { } own)
+        if (standing.Closable(Math.Max(most, turns + Limits.SparedAboveTurns), Limits) is { } own)
             return own;
         if (first is not null)
             return first;
@@ -261,12 +265,9 @@ sealed class ConnectionBudget : IDisposable
             return silentLogin;
         // A game's burst is short: the players who have held beyond their turns for longer go first, before any
         // newcomer, a game's burst's connection among them, whose request a busy machine may not have read yet.
-        standing.Settle();
-        if (
-            (standing.LongestBeyond(turns, Limits) ?? standing.Closable(standing.Settled, turns, Limits)) is { } settled
-        )
+        if (standing.LongestBeyond(Limits) is { } settled)
             return settled;
-        if (standing.Beyond > MostSpared && standing.Closable(standing.Held, turns, Limits) is { } spread)
+        if (standing.Beyond > MostSpared && standing.Closable(turns, Limits) is { } spread)
             return spread;
         if (newcomers.FirstSilent(Limits.SilentSought, logins: false) is { } silent)
             return silent;
@@ -274,7 +275,7 @@ sealed class ConnectionBudget : IDisposable
             (most, first) = (newcomers.Places.Count, newcomer);
         if (nameless.Places.Count > most && nameless.ToMakeRoom(Limits) is { } anyNameless)
             (most, first) = (nameless.Places.Count, anyNameless);
-        return standing.Closable(standing.Held, most, Limits) ?? first;
+        return standing.Closable(most, Limits) ?? first;
     }
 
     Place? Take(Place place)
@@ -503,18 +504,20 @@ sealed class ConnectionBudget : IDisposable
         /// <summary>A player's: where he stands among the players by the connections that he holds.</summary>
         public Standing? Standing { get; init; }
 
-        /// <summary>Its places among the players by how many they hold, and among those beyond their turns.</summary>
+        /// <summary>Its place among the players by how many they hold.</summary>
         internal LinkedListNode<Share>? HeldNode { get; set; }
-        internal LinkedListNode<Share>? BeyondNode { get; set; }
 
-        /// <summary>Its place among the settled players by when they went beyond their turns.</summary>
-        internal LinkedListNode<Share>? LongestNode { get; set; }
-
-        /// <summary>When it began to hold more connections than its turns, as the wall clock's timestamps count.</summary>
+        /// <summary>
+        /// Since when it has held more connections than its turns, as the budget's clock's timestamps count: set back
+        /// by what it held beyond them before and has not been forgotten (<see cref="Standing.Counted"/>).
+        /// </summary>
         internal long BeyondSince { get; set; }
 
-        /// <summary>When it last came to hold no more than its turns.</summary>
-        internal long WithinTurnsSince { get; set; }
+        /// <summary>When it last came to hold no more than its turns; none if it has never held more.</summary>
+        internal long? WithinTurnsSince { get; set; }
+
+        /// <summary>Tells apart the players beyond their turns since the same moment: the one who went beyond them first first.</summary>
+        internal long BeyondOrder { get; set; }
 
         /// <summary>Its connections that are not logged-in links, the one accepted first first.</summary>
         public LinkedList<Place> Places { get; } = [];
@@ -584,9 +587,7 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>
         /// Of its connections, the one whose closing loses the least, its connections on their first request spared
-        /// while others are there: one whose answer has waited for its reader for the patience or longer, done and of
-        /// no use to a reader who takes none, the one made first; else one whose request waits for its turn, never
-        /// begun, the one accepted first; else one between two requests, the one whose answer went out longest ago;
+        /// while others are there: one whose request waits for its turn, never begun, the one accepted first; else one between two requests, the one whose answer went out longest ago;
         /// else one whose request is still being read, the one accepted first; else one whose answer is going out,
         /// the one made first. A crowd's connections have each been answered many times, where a newcomer among
         /// them, such as a new player's sign-up, has its first request under way, and a connection closed as its
@@ -598,22 +599,15 @@ sealed class ConnectionBudget : IDisposable
         /// request, are spared none of them, and read whole for each choice they held the budget for milliseconds,
         /// every accept and request waiting on it.
         /// </remarks>
-        /// <param name="limits">How long an answer may wait for its reader before its connection is the first closed, and how many are looked at.</param>
+        /// <param name="limits">How many are looked at.</param>
         public Place? ToMakeRoom(ConnectionLimits limits) =>
-            Sparing(limits.UnreadPatience, limits.SparedSought)
-            ?? Sparing(limits.UnreadPatience, sought: int.MaxValue, sparing: false);
+            Sparing(limits.SparedSought) ?? Sparing(sought: int.MaxValue, sparing: false);
 
-        Place? Sparing(TimeSpan unreadPatience, int sought, bool sparing = true)
+        Place? Sparing(int sought, bool sparing = true)
         {
-            var looked = 0;
-            foreach (var unread in Unread)
-                if (unread.UnreadFor() < unreadPatience || looked++ == sought)
-                    break;
-                else if (May(unread, sparing))
-                    return unread;
             if (InOrder(waiting: true, Math.Min(sought, Waiting.Count), sparing) is { } waiting)
                 return waiting;
-            looked = 0;
+            var looked = 0;
             foreach (var resting in Resting)
                 if (looked++ == sought)
                     break;
@@ -693,95 +687,91 @@ sealed class ConnectionBudget : IDisposable
     }
 
     /// <summary>
-    /// The players by how many connections each holds, and of those who hold more than their turns, the ones who have
-    /// for longer than a game's burst lasts, all kept as their connections come and go: the choice of whom to close
-    /// reads a few players, however many there are, where read whole at each accept 16,384 players of one connection
-    /// each held the budget 0.6 ms a choice.
+    /// The players by how many connections each holds, and those who hold more than their turns by how long they have,
+    /// all kept as their connections come and go: the choice of whom to close reads a few players, however many there
+    /// are, where read whole at each accept 16,384 players of one connection each held the budget 0.6 ms a choice.
     /// </summary>
     /// <param name="burstLasts">How long a player may hold connections beyond his turns before they count as held for long.</param>
-    /// <param name="forgotten">How long he must hold no more than his turns before a span beyond them begins anew.</param>
-    internal sealed class Standing(TimeSpan burstLasts, TimeSpan forgotten)
+    /// <param name="forgotten">
+    /// How long he may hold no more than his turns and still hold beyond them since he first did; past it, what he held
+    /// beyond them is forgotten as fast as he held it.
+    /// </param>
+    /// <param name="clock">The wall clock's, or a test's.</param>
+    internal sealed class Standing(TimeSpan burstLasts, TimeSpan forgotten, TimeProvider clock)
     {
         /// <summary>Every player who holds a connection, by how many he holds.</summary>
         public Ranks Held { get; } = new();
 
         /// <summary>
-        /// The players who have held more connections than their turns for longer than a game's burst lasts
-        /// (<see cref="ConnectionLimits.BurstLasts"/>), by how many they hold; <see cref="Settle"/> brings them up to now.
+        /// The players who hold more connections than their turns, the one beyond them longest first: only those, so
+        /// that players back within their turns, however many, never stand in front of one who holds beyond them.
         /// </summary>
-        public Ranks Settled { get; } = new();
+        readonly SortedSet<Share> beyond = new(
+            Comparer<Share>.Create(
+                (one, other) =>
+                    one.BeyondSince != other.BeyondSince
+                        ? one.BeyondSince.CompareTo(other.BeyondSince)
+                        : one.BeyondOrder.CompareTo(other.BeyondOrder)
+            )
+        );
 
-        /// <summary>The players who hold more than their turns, not yet for so long, the one beyond them longest first.</summary>
-        readonly LinkedList<Share> lately = [];
-
-        /// <summary>The settled players, the one beyond his turns longest first.</summary>
-        readonly LinkedList<Share> longest = [];
+        long wentBeyond;
 
         /// <summary>How many connections all players hold beyond their turns together.</summary>
         public int Beyond { get; private set; }
 
-        /// <summary>The player's connections have come or gone: he held so many before.</summary>
+        /// <summary>
+        /// The player's connections have come or gone: he held so many before. Back beyond his turns within
+        /// <see cref="ConnectionLimits.BeyondForgotten"/> of coming within them, he has held beyond them since he
+        /// first did, as a crowd's connection closed to make room comes back within moments; later, he has held beyond
+        /// them for as long as he did before, less the time within them past that: a crowd whose guests each keep
+        /// coming back beyond their turns, within them for a few seconds at a time, has held beyond them for long,
+        /// where a game's burst apart from its last by as long as that lasted is as short as it is.
+        /// </summary>
         public void Counted(Share share, int before)
         {
             var (now, turns) = (share.Places.Count, share.Turns);
             Held.Move(share.HeldNode ??= new(share), now);
             Beyond += Math.Max(0, now - turns) - Math.Max(0, before - turns);
-            var beyond = share.BeyondNode ??= new(share);
             if (now > turns && before <= turns)
             {
-                // Back beyond his turns within moments, as a crowd's connection closed to make room comes back, he
-                // has held beyond them since he first did.
-                if (beyond.List is not null && Stopwatch.GetElapsedTime(share.WithinTurnsSince) > forgotten)
-                    Leave(beyond);
-                if (beyond.List is null)
-                {
-                    share.BeyondSince = Stopwatch.GetTimestamp();
-                    lately.AddLast(beyond);
-                }
+                var at = clock.GetTimestamp();
+                if (share.WithinTurnsSince is not { } within)
+                    share.BeyondSince = at;
+                else if (at - within > Timestamps(forgotten))
+                    share.BeyondSince =
+                        at - Math.Max(0, (within - share.BeyondSince) - (at - within - Timestamps(forgotten)));
+                share.BeyondOrder = wentBeyond++;
+                beyond.Add(share);
             }
             else if (now <= turns && before > turns)
-                share.WithinTurnsSince = Stopwatch.GetTimestamp();
-            if (now == 0)
-                Leave(beyond);
-            else if (beyond.List is not null && beyond.List != lately)
-                Settled.Move(beyond, now);
-        }
-
-        void Leave(LinkedListNode<Share> beyond)
-        {
-            if (beyond.List == lately)
-                lately.Remove(beyond);
-            else if (beyond.List is not null)
             {
-                Settled.Move(beyond, 0);
-                longest.Remove(beyond.Value.LongestNode!);
+                beyond.Remove(share);
+                share.WithinTurnsSince = clock.GetTimestamp();
             }
         }
 
-        /// <summary>The players who have held more than their turns for longer than a burst lasts join the settled.</summary>
-        public void Settle()
-        {
-            while (lately.First is { } first && Stopwatch.GetElapsedTime(first.Value.BeyondSince) > burstLasts)
-            {
-                lately.RemoveFirst();
-                Settled.Move(first, first.Value.Places.Count);
-                longest.AddLast(first.Value.LongestNode ??= new(first.Value));
-            }
-        }
+        long Timestamps(TimeSpan time) => (long)(time.TotalSeconds * clock.TimestampFrequency);
 
         /// <summary>
-        /// Of the settled players who hold more connections than so many, the one beyond his turns longest first, the
-        /// connection whose closing loses the least of the first who has one to close; none once the first
+        /// Of the players who have held more connections than their turns for longer than a game's burst lasts
+        /// (<see cref="ConnectionLimits.BurstLasts"/>), the one beyond them longest first, the connection whose closing
+        /// loses the least of the first who has one to close; none once the first
         /// <see cref="ConnectionLimits.PlayersSought"/> have none. A crowd has held beyond its turns since it began,
         /// where a game that held beyond them for longer than a burst lasts, its requests slow to be answered on a
         /// busy machine, has since its burst began: taken by how many each holds, the game's seven went before the
         /// crowd's six each.
         /// </summary>
-        public Place? LongestBeyond(int above, ConnectionLimits limits)
+        public Place? LongestBeyond(ConnectionLimits limits)
         {
+            var settledBefore = clock.GetTimestamp() - Timestamps(burstLasts);
+            if (beyond.Min is not { } longest || longest.BeyondSince >= settledBefore)
+                return null;
             var looked = 0;
-            for (var node = longest.First; node is not null && looked++ < limits.PlayersSought; node = node.Next)
-                if (node.Value.Places.Count > above && node.Value.ToMakeRoom(limits) is { } place)
+            foreach (var share in beyond)
+                if (share.BeyondSince >= settledBefore || looked++ == limits.PlayersSought)
+                    return null;
+                else if (share.ToMakeRoom(limits) is { } place)
                     return place;
             return null;
         }
@@ -791,11 +781,11 @@ sealed class ConnectionBudget : IDisposable
         /// closing loses the least of the first who has one to close (<see cref="Share.ToMakeRoom"/>); none once the
         /// first <see cref="ConnectionLimits.PlayersSought"/> have all theirs under way.
         /// </summary>
-        public Place? Closable(Ranks ranks, int above, ConnectionLimits limits)
+        public Place? Closable(int above, ConnectionLimits limits)
         {
             var looked = 0;
-            for (var count = ranks.Most; count > above; count--)
-                foreach (var share in ranks.Holding(count))
+            for (var count = Held.Most; count > above; count--)
+                foreach (var share in Held.Holding(count))
                     if (looked++ == limits.PlayersSought)
                         return null;
                     else if (share.ToMakeRoom(limits) is { } place)
@@ -861,9 +851,6 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>Its place among its holder's connections whose answers wait for their readers.</summary>
         LinkedListNode<Place>? UnreadNode { get; set; }
-        long handed;
-
-        internal TimeSpan UnreadFor() => Stopwatch.GetElapsedTime(handed);
 
         /// <summary>Its answer has been taken, or it has gone: it waits for its reader no longer.</summary>
         internal void Read(Share share)
@@ -1039,8 +1026,8 @@ sealed class ConnectionBudget : IDisposable
         /// Its request is done and its answer made, to be sent: its turn goes to the next, since what waits to be sent
         /// is its connection's, bounded by what the connection may buffer and by how long the server library lets an
         /// answer make no headway (<see cref="HttpLimits.SendPatience"/>). Until the answer is out the connection has
-        /// it under way, and is closed to make room only as one of a crowd, first of its holder's once its answer has
-        /// waited <see cref="ConnectionLimits.UnreadPatience"/> (<see cref="Share.ToMakeRoom"/>).
+        /// it under way, and is closed to make room only as one of a crowd, the last of its holder's
+        /// (<see cref="Share.ToMakeRoom"/>).
         /// </summary>
         public void Hands()
         {
@@ -1052,7 +1039,6 @@ sealed class ConnectionBudget : IDisposable
                 if (Share is { } share && Node is not null)
                 {
                     Read(share);
-                    handed = Stopwatch.GetTimestamp();
                     share.Unread.AddLast(UnreadNode ??= new(this));
                 }
             }

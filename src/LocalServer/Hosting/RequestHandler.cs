@@ -32,7 +32,9 @@ sealed class RequestHandler(World world, Outages outages)
             await Refuse(context, new(ErrorKey.BadRequest, unreadable.StatusCode));
         }
         catch (Exception fault)
-            when (fault is not OperationCanceledException && !context.RequestAborted.IsCancellationRequested)
+            when (fault is not (OperationCanceledException or Microsoft.AspNetCore.Connections.ConnectionResetException)
+                && !context.RequestAborted.IsCancellationRequested
+            )
         {
             world.Options.ReportFault($"The local server failed on {path}: {fault}");
             await Refuse(context, new(ErrorKey.Unknown, StatusCodes.Status500InternalServerError));

@@ -1,16 +1,22 @@
+using System.Text;
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
+using Quillane.Client.Tests.Net;
+using Quillane.Client.Theme;
 
 namespace Quillane.Client.Tests.Lobby;
 
-public sealed class DailyDrawTests : GameTest
+public sealed class DailyDrawTests : GameTest, IDisposable
 {
-    [Fact]
-    public void A_day_with_a_missing_reward_row_stops_giving_after_the_last_reward_that_it_has()
+    readonly StubServer _server = new();
+
+    public DailyDrawTests() => Networker.Do.Requester.Address = _server.Address;
+
+    static Scene Screen => SceneDirector.FindScene(FirstScreen)!;
+
+    ItemDailyDraw PlaceDraw()
     {
         SetSetting("item_day_success_rate", 1);
-        // Five wins a day, but the third reward is missing, so the later ones move up and the day holds four.
-        SetRows<ItemDailyDrawData>(DataStorage.All<ItemDailyDrawData>(row => row.ID != 3));
         Networker.Data.Store(DataKeys.UserItemDayGroup, 1);
         Networker.Data.Store(DataKeys.UserItemDayCumulative, 0);
         var holder = new SceneObject("Draw", new("Gold"), new("TalkPoint"), new("Value"));
@@ -20,13 +26,65 @@ public sealed class DailyDrawTests : GameTest
             m_EffectValue = holder.Children[2].Add<Label>(),
         };
         holder.Add(draw);
-        holder.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
+        holder.MoveToScene(Screen);
         Host.Step(2);
+        return draw;
+    }
+
+    [Fact]
+    public void A_day_with_a_missing_reward_row_stops_giving_after_the_last_reward_that_it_has()
+    {
+        // Five wins a day, but the third reward is missing, so the later ones move up and the day holds four.
+        SetRows<ItemDailyDrawData>(DataStorage.All<ItemDailyDrawData>(row => row.ID != 3));
+        var draw = PlaceDraw();
         Assert.Equal(4, draw.Infos.Count);
 
         for (var touch = 0; touch < 5; touch++)
             draw.Touch();
 
         Assert.Equal(4, draw.Cumulative);
+    }
+
+    [Fact]
+    public void Gold_won_by_touches_shows_at_once_and_goes_when_the_server_refuses_the_draw()
+    {
+        _server.Route = line =>
+            line.EndsWith("api/item/dailydraw") ? new(500, Encoding.UTF8.GetBytes("server_error_unknown")) : null;
+        var data = Networker.Data;
+        data.Store(DataKeys.UserSoftCoin, 100u);
+        data.Store(DataKeys.UserHardCoin, 10ul);
+        data.Store(DataKeys.UserLevel, 1);
+        data.Store(DataKeys.UserExp, 0);
+        data.Store(DataKeys.UserEnergy, 1);
+        data.Store(DataKeys.UserLimiterId, 0ul);
+        data.Store(DataKeys.Limiters, []);
+        data.Store(DataKeys.VantorelAttributes, []);
+        var bar = Kit.Build<TopMainMenu>();
+        bar.Object.MoveToScene(Screen);
+        Host.Step();
+        bar.DisplayUserInformation();
+        var shown = bar.Object.FindInTree("GoldButton")!.GetInChildren<Label>()!;
+        var draw = PlaceDraw();
+        var gold = draw.Infos.Take(2).Where(info => info.ID == 1001).Sum(info => info.Value);
+        Assert.True(gold > 0);
+
+        // Two wins in one burst: the bar counts them both before the server has answered.
+        draw.Touch();
+        draw.Touch();
+        Assert.Equal($"{100 + gold}", shown.Text);
+        Assert.True(Host.RunUntil(() => _server.Requests.Any(request => request.Line.EndsWith("api/item/dailydraw"))));
+        Host.Run(1);
+
+        Assert.Equal("100", shown.Text);
+        Assert.Equal(100u, data.Find(DataKeys.UserSoftCoin));
+        Assert.Equal(0, draw.Cumulative);
+        bar.Object.Destroy();
+        TakeErrors();
+    }
+
+    void IDisposable.Dispose()
+    {
+        _server.Dispose();
+        base.Dispose();
     }
 }

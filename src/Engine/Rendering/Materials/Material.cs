@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillane.Engine.Rendering;
 
 /// <summary>How a surface looks. A material is shared; <see cref="Copy"/> it before changing one user's look.</summary>
@@ -94,6 +96,37 @@ public sealed class Material : Asset
             BlendMode.Screen => Screen,
             _ => Default,
         };
+
+    /// <summary>
+    /// A number that changes whenever anything that a device reads of the material changes, its pictures' content
+    /// included, so that a host can tell a frame that would draw the same as the last one.
+    /// </summary>
+    public int Fingerprint()
+    {
+        var hash = new HashCode();
+        hash.Add(Shader);
+        hash.Add((Blend, Faces, Color, TextureOffset, TextureScale, Grey, Overlay));
+        hash.Add((DepthTest, Backdrop, Fog, Glow, Gloss, Rim, OutlineWidth, OutlineColor));
+        AddPicture(ref hash, Texture);
+        foreach (var (name, value) in _floats ?? [])
+            hash.Add((name, value));
+        foreach (var (name, value) in _colors ?? [])
+            hash.Add((name, value));
+        foreach (var (name, value) in _textures ?? [])
+        {
+            hash.Add(name);
+            AddPicture(ref hash, value);
+        }
+        foreach (var (name, value) in _placements ?? [])
+            hash.Add((name, value));
+        return hash.ToHashCode();
+    }
+
+    static void AddPicture(ref HashCode hash, Texture? texture)
+    {
+        hash.Add(texture is null ? 0 : RuntimeHelpers.GetHashCode(texture));
+        hash.Add(texture?.Version ?? 0);
+    }
 
     public Material Copy()
     {
