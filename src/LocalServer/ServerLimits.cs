@@ -115,6 +115,11 @@ public sealed record ServerLimits
             AtLeast("Http.MostHeaders", Http.MostHeaders, 1);
             AtLeast("Http.MostBodyBytes", Http.MostBodyBytes, 1);
             AtLeast("Http.MostBodyBytesAhead", Http.MostBodyBytesAhead, Http.MostBodyBytes);
+            AtLeast("Http.MostBodyBytesAheadOfOne", Http.MostBodyBytesAheadOfOne, Http.MostBodyBytes);
+            AtMost("Http.MostBodyBytesAheadOfOne", Http.MostBodyBytesAheadOfOne, Http.MostBodyBytesAhead);
+            AtLeast("Http.MostNamelessBodyBytesAhead", Http.MostNamelessBodyBytesAhead, Http.MostBodyBytes);
+            AtMost("Http.MostNamelessBodyBytesAhead", Http.MostNamelessBodyBytesAhead, Http.MostBodyBytesAhead);
+            Time("Http.BodyPatience", Http.BodyPatience, waited: true);
             AtLeast("Http.MostReadAheadBytes", Http.MostReadAheadBytes, Http.LongestLine);
             AtLeast("Http.MostUnsentBytes", Http.MostUnsentBytes, 1);
             Time("Http.HeadersPatience", Http.HeadersPatience);
@@ -122,7 +127,12 @@ public sealed record ServerLimits
             if (Http.SendPatience <= TimeSpan.FromSeconds(1))
                 faults.Add($"Http.SendPatience is {Http.SendPatience:c}, and must be more than 00:00:01.");
             AtLeast("Http.LeastSendRate", Http.LeastSendRate, 1);
+            if (Http.BodyRatePatience <= TimeSpan.FromSeconds(1))
+                faults.Add($"Http.BodyRatePatience is {Http.BodyRatePatience:c}, and must be more than 00:00:01.");
+            AtLeast("Http.LeastBodyRate", Http.LeastBodyRate, 1);
             Time("Http.StopPatience", Http.StopPatience, noneWorks: true, waited: true);
+            Time("Http.CutFilePatience", Http.CutFilePatience, noneWorks: true, waited: true);
+            AtLeast("Http.FilePieceBytes", Http.FilePieceBytes, 1);
         }
         if (Given(nameof(Sockets), Sockets))
         {
@@ -327,6 +337,26 @@ public sealed record HttpLimits
     public int MostBodyBytesAhead { get; init; } = 1024 * 1024;
 
     /// <summary>
+    /// How much of <see cref="MostBodyBytesAhead"/> the long bodies of one player's requests may hold together, the
+    /// rest of his waiting for his own to come whole: four of the longest that the server takes. The game's longest is
+    /// a mailbox tab taken whole, eight bytes a letter, past the read-ahead only beyond some 2,000 letters.
+    /// </summary>
+    public int MostBodyBytesAheadOfOne { get; init; } = 256 * 1024;
+
+    /// <summary>
+    /// How much of <see cref="MostBodyBytesAhead"/> the long bodies of the requests that name no player may hold
+    /// together: the game sends none, and a crowd's held it all, another player's long body waiting behind them.
+    /// </summary>
+    public int MostNamelessBodyBytesAhead { get; init; } = 256 * 1024;
+
+    /// <summary>
+    /// How long a body that holds room of <see cref="MostBodyBytesAhead"/> may take to come whole before it is refused
+    /// and its connection closed, its room given to the next: the game's client sends a body at once, in
+    /// milliseconds, where a crowd's bodies of 65,000 bytes at three bytes a second held the room for minutes.
+    /// </summary>
+    public TimeSpan BodyPatience { get; init; } = TimeSpan.FromSeconds(3);
+
+    /// <summary>
     /// How much of a connection's requests the server reads ahead of the one that it answers: a client that sends
     /// thousands at once without reading the answers had each of 16,384 connections hold 270 kB of them, and the
     /// server 4.6 GB. It holds the longest request line and header line, and a request's body is read through it.
@@ -358,8 +388,27 @@ public sealed record HttpLimits
     /// <summary>The fewest bytes a second that an answer must go out at once its <see cref="SendPatience"/> has passed.</summary>
     public int LeastSendRate { get; init; } = 240;
 
+    /// <summary>
+    /// How long a body that the server reads may come slower than <see cref="LeastBodyRate"/> before its connection
+    /// is closed, as the server library counts it: within the read-ahead, where a body waits for its turn, this is
+    /// the bound of how long it may come. The server library looks once a second, so it must be longer than that.
+    /// </summary>
+    public TimeSpan BodyRatePatience { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>The fewest bytes a second that a body must come at once its <see cref="BodyRatePatience"/> has passed.</summary>
+    public int LeastBodyRate { get; init; } = 240;
+
     /// <summary>How long a stop waits for the requests under way to be answered.</summary>
     public TimeSpan StopPatience { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// How long a hosted file waits for the file cut off to make room for it to close before it is sent all the same:
+    /// one whose answer is slow to end holds its place no longer than this.
+    /// </summary>
+    public TimeSpan CutFilePatience { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>How much of a hosted file is read and written at a time, which each file being sent holds in memory.</summary>
+    public int FilePieceBytes { get; init; } = 64 * 1024;
 }
 
 /// <summary>The connections of the chat socket and the raid room alike.</summary>

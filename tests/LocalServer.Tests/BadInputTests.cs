@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using System.Net.Sockets;
 using System.Reflection;
 using System.Text;
@@ -46,8 +47,10 @@ public class BadInputTests : ServerTest
     /// the refusal has come, and then reads it; its next request is answered. Closed on the body still coming, the
     /// connection was reset, and the rest of the body with it, before the client had read the refusal.
     /// </summary>
-    [Fact]
-    public void Oversized_body_whose_rest_comes_after_the_refusal_has_the_refusal_read()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Oversized_body_whose_rest_comes_after_the_refusal_has_the_refusal_read(bool chunked)
     {
         Socket? socket = null;
         using var client = new HttpClient(
@@ -64,20 +67,22 @@ public class BadInputTests : ServerTest
         );
         var caller = new Caller(Server.Address) { Client = client };
         caller.Link(Server.Prepare(PreparedAccount.Lobby).GuestToken);
-        // More than the server reads ahead of a request, so that some of it waits in the system as the refusal goes.
-        const int first = 40_000;
-        var body = new HeldUp(new byte[70_000], first, AfterTheRefusal);
+        // More than the server reads ahead of a request, so that some of it waits in the system as the refusal goes;
+        // of a body of no length told, more than the server takes, which it must read before it can refuse it.
+        var (first, length) = chunked ? (70_000, 100_000) : (40_000, 70_000);
+        var body = new HeldUp(new byte[length], first, AfterTheRefusal);
         using var content = new StreamContent(body);
-        content.Headers.ContentLength = 70_000;
+        content.Headers.ContentLength = chunked ? null : length;
         using var request = new HttpRequestMessage(HttpMethod.Get, $"{Server.Address}/api/stage/listup")
         {
             Content = content,
         };
+        request.Headers.TransferEncodingChunked = chunked;
         request.Headers.TryAddWithoutValidation("Authorization", caller.Token);
 
         using (var refused = client.Send(request))
             Assert.Equal(413, (int)refused.StatusCode);
-        Assert.Equal(70_000, body.Position);
+        Assert.Equal(length, body.Position);
         caller.Ask<LoginEnterMainResponse01T>(new SigninRequest01T { UserId = caller.UserId });
 
         // Once the refusal has come, the rest waits until the server has closed the connection, as it did at once,
@@ -87,6 +92,51 @@ public class BadInputTests : ServerTest
             Assert.True(SpinWait.SpinUntil(() => socket!.Available > 0, TimeSpan.FromMinutes(1)), "no refusal came");
             SpinWait.SpinUntil(() => !Established(socket!), TimeSpan.FromSeconds(2));
         }
+    }
+
+    /// <summary>
+    /// A long body that comes at a pace the server library lets through, but would take minutes to come whole, is
+    /// refused in the server's words once it has held its room for the patience, and gives the room back: it held
+    /// the room that long bodies share for as long as it came, other players' bodies waiting behind it.
+    /// </summary>
+    [Fact]
+    public void Long_body_that_holds_its_room_too_long_is_refused_in_the_servers_words()
+    {
+        var caller = SignedIn();
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        socket.Connect(new Uri(Server.Address).Host, new Uri(Server.Address).Port);
+        var mail = Endpoint.Of(Api.ReceiveMail);
+        socket.Send(
+            Encoding.ASCII.GetBytes(
+                $"{mail.Verb} /{mail.Route} HTTP/1.1\r\nHost: here\r\nAuthorization: {caller.Token}\r\n"
+                    + $"Content-Type: {Wire.ContentType}\r\nContent-Length: 64000\r\n\r\n"
+            )
+        );
+        var watch = Stopwatch.StartNew();
+        // 600 bytes a second, above the least that the server library takes, a minute and more for the whole.
+        while (socket.Available == 0 && watch.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            socket.Send(new byte[300]);
+            Thread.Sleep(500);
+        }
+
+        Assert.True(socket.Available > 0, $"No answer in {watch.Elapsed.TotalSeconds:F0} s");
+        var answer = new byte[4096];
+        var got = 0;
+        while (
+            !Encoding.ASCII.GetString(answer, 0, got).Contains(ErrorKey.BadRequest, StringComparison.Ordinal)
+            && socket.Receive(answer, got, answer.Length - got, SocketFlags.None) is > 0 and var count
+        )
+            got += count;
+        var text = Encoding.ASCII.GetString(answer, 0, got);
+        Assert.StartsWith("HTTP/1.1 408", text);
+        Assert.Contains("Connection: close", text, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains($"\r\n\r\n18\r\n{ErrorKey.BadRequest}\r\n", text);
+        // Its room given back, the player's next long body is read at once.
+        var taking = Wire.Pack(
+            new ReceiveMailRequestT { MailUID = [.. Enumerable.Range(1, 2_500).Select(uid => (ulong)uid)] }
+        );
+        Assert.Equal(400, caller.Send(mail.Verb, mail.Route, taking).Status);
     }
 
     /// <summary>Whether the connection is neither closed nor reset, as the system's TCP_INFO tells.</summary>

@@ -1856,9 +1856,15 @@ public class ConnectionBudgetTests : ServerTest
             }
             var headers = Encoding.ASCII.GetString(answer, 0, end);
             var length = System.Text.RegularExpressions.Regex.Match(headers, @"(?im)^content-length:\s*(\d+)");
-            Assert.True(length.Success, $"An answer without a length: {headers}");
-            while (got < end + 4 + int.Parse(length.Groups[1].Value))
-                got += Receive(got);
+            if (length.Success)
+                while (got < end + 4 + int.Parse(length.Groups[1].Value))
+                    got += Receive(got);
+            // A refusal, its length untold: in pieces up to the empty one.
+            else if (System.Text.RegularExpressions.Regex.IsMatch(headers, @"(?im)^transfer-encoding:\s*chunked"))
+                while (!answer.AsSpan(end, got - end).EndsWith("\r\n0\r\n\r\n"u8))
+                    got += Receive(got);
+            else
+                Assert.Fail($"An answer without a length: {headers}");
             return int.Parse(headers.Split(' ')[1]);
         }
 
@@ -1918,7 +1924,7 @@ public class ConnectionBudgetTests : ServerTest
 
     /// <summary>One connection of a crowd: a request as soon as the last is answered, or once it has rested, and a new connection when the server closes it.</summary>
     /// <param name="pause">How long the connection rests idle after each answer.</param>
-    static async Task Crowd(Func<HttpRequestMessage> request, CancellationToken stop, TimeSpan pause = default)
+    internal static async Task Crowd(Func<HttpRequestMessage> request, CancellationToken stop, TimeSpan pause = default)
     {
         using var client = Kept();
         while (!stop.IsCancellationRequested)

@@ -111,7 +111,9 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             data.Path,
             "--tell-connections",
             "--limit",
-            "Connections.MostNamelessTurns=2"
+            "Connections.MostNamelessTurns=2",
+            // The bodies that have room wait for their last bytes as long as the test goes on: none is refused for it.
+            "Http.BodyPatience=00:10:00"
         );
         List<Socket> crowd = [];
         try
@@ -184,6 +186,138 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             process.WaitForExit();
         }
     }
+
+    /// <summary>
+    /// Connections of one process that each tell a long body and send it three bytes a second, half of them of the
+    /// requests that name no player and half of one guest's: another player's long body, his next request and a new
+    /// player's sign-up are answered in moments throughout, and the crowd's bodies that had room are refused once they
+    /// have held it too long. First come first served, the crowd's bodies held all the room that long bodies share,
+    /// and the other player's body of 20,000 bytes waited behind 600 of them for good.
+    /// </summary>
+    [Fact]
+    public async Task Long_bodies_that_come_slowly_keep_no_other_players_long_body_waiting()
+    {
+        const int Length = 65_000;
+        // Each far more than the room that long bodies share holds, sixteen of them.
+        const int Each = 300;
+        using var data = new TemporaryFolder();
+        using var process = ServerProcess.Start(data.Path, "--tell-connections");
+        List<Socket> crowd = [];
+        using var stop = new CancellationTokenSource();
+        var dripping = Task.CompletedTask;
+        try
+        {
+            var address = await ServerProcess.AddressOf(process);
+            var port = new Uri(address).Port;
+            var counts = Counts(process);
+            var guest = new Caller(address);
+            guest.Link(Guid.NewGuid().ToString("N"));
+            var other = new Caller(address);
+            other.Link(Guid.NewGuid().ToString("N"));
+            using var kept = new ConnectionBudgetTests.KeptAlive(port);
+            // A mailbox tab of 2,500 letters taken whole, as only the game's longest bodies pass what a connection
+            // reads ahead; none of them his, so that it is refused once it has been read.
+            var mail = Endpoint.Of(Api.ReceiveMail);
+            var taking = Wire.Pack(
+                new ReceiveMailRequestT { MailUID = [.. Enumerable.Range(1, 2_500).Select(uid => (ulong)uid)] }
+            );
+            Assert.InRange(taking.Length, 20_000, 21_000);
+            var refused = kept.Ask(mail.Verb, mail.Route, taking, other.Token);
+            Assert.Equal(400, refused);
+
+            byte[] Head(string? token) =>
+                Encoding.ASCII.GetBytes(
+                    $"{mail.Verb} /{mail.Route} HTTP/1.1\r\nHost: here\r\n"
+                        + (token is null ? "" : $"Authorization: {token}\r\n")
+                        + $"Content-Type: {Wire.ContentType}\r\nContent-Length: {Length}\r\n\r\n"
+                );
+            for (var i = 0; i < 2 * Each; i++)
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port));
+                crowd.Add(socket);
+                await socket.SendAsync(Head(i % 2 == 0 ? null : guest.Token));
+            }
+            dripping = Task.Run(async () =>
+            {
+                while (!stop.IsCancellationRequested)
+                {
+                    foreach (var socket in crowd)
+                        try
+                        {
+                            socket.Send(new byte[3]);
+                        }
+                        catch (SocketException) { }
+                    await Task.Delay(1_000, stop.Token).ContinueWith(_ => { });
+                }
+            });
+            // The flood holds once most of the crowd's requests have had their headers read, the guest's and those
+            // that name no player (on a machine busy enough the server closes some first, for their patience), and
+            // the room that long bodies share has changed hands: a body of the crowd's, read slowly, has been
+            // refused in the server's words.
+            ConnectionBudgetTests.FloodHolds(
+                counts,
+                held => held.Nameless >= Each / 2 && held.MostOfOnePlayer >= Each / 2,
+                "The crowd's requests were never read",
+                TimeSpan.FromSeconds(60)
+            );
+            var watch = Stopwatch.StartNew();
+            Socket? answered;
+            while ((answered = crowd.FirstOrDefault(socket => socket.Available > 0)) is null)
+            {
+                Assert.True(
+                    watch.Elapsed < TimeSpan.FromSeconds(60),
+                    $"No body of the crowd was ever refused: {counts()}"
+                );
+                Thread.Sleep(100);
+            }
+            Assert.Equal("HTTP/1.1 408", await StatusOf(answered));
+
+            var slowest = await Task.Factory.StartNew(
+                () =>
+                {
+                    var slowest = (Body: TimeSpan.Zero, Request: TimeSpan.Zero, SignUp: TimeSpan.Zero);
+                    var span = Stopwatch.StartNew();
+                    for (var round = 0; span.Elapsed < TimeSpan.FromSeconds(10); round++)
+                    {
+                        var asked = Stopwatch.StartNew();
+                        Assert.Equal(refused, kept.Ask(mail.Verb, mail.Route, taking, other.Token));
+                        slowest.Body = Max(slowest.Body, asked.Elapsed);
+                        asked.Restart();
+                        Assert.Equal(200, kept.Counters(other));
+                        slowest.Request = Max(slowest.Request, asked.Elapsed);
+                        if (round % 8 == 0)
+                        {
+                            asked.Restart();
+                            new Caller(address).Link(Guid.NewGuid().ToString("N"));
+                            slowest.SignUp = Max(slowest.SignUp, asked.Elapsed);
+                        }
+                        Thread.Sleep(250);
+                    }
+                    return slowest;
+                },
+                TaskCreationOptions.LongRunning
+            );
+
+            // Without a share of their own, the crowd's bodies kept the other player's long one waiting for good,
+            // past the 30 s that he waits; with it, milliseconds, and a second or two on a busy machine.
+            Assert.True(
+                slowest is { Body.TotalSeconds: < 10, Request.TotalSeconds: < 10, SignUp.TotalSeconds: < 10 },
+                $"The slowest long body took {slowest.Body.TotalSeconds:F1} s, request {slowest.Request.TotalSeconds:F1} s, "
+                    + $"sign-up {slowest.SignUp.TotalSeconds:F1} s: {counts()}"
+            );
+        }
+        finally
+        {
+            stop.Cancel();
+            await dripping;
+            crowd.ForEach(socket => socket.Dispose());
+            process.Kill();
+            process.WaitForExit();
+        }
+    }
+
+    static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
 
     /// <summary>The status line of the connection's next answer.</summary>
     static async Task<string> StatusOf(Socket socket)

@@ -84,6 +84,17 @@ public class LimitsTests : ServerTest
     [InlineData("Http.MostBodyBytes=-1", "Http.MostBodyBytes is -1")]
     [InlineData("Http.MostReadAheadBytes=4096", "Http.MostReadAheadBytes is 4096")]
     [InlineData("Http.MostBodyBytesAhead=65535", "Http.MostBodyBytesAhead is 65535, and must be at least 65536")]
+    [InlineData(
+        "Http.MostBodyBytesAheadOfOne=65535",
+        "Http.MostBodyBytesAheadOfOne is 65535, and must be at least 65536"
+    )]
+    [InlineData("Http.MostBodyBytesAheadOfOne=2097152", "Http.MostBodyBytesAheadOfOne is 2097152, and must be at most")]
+    [InlineData("Http.MostNamelessBodyBytesAhead=0", "Http.MostNamelessBodyBytesAhead is 0")]
+    [InlineData("Http.MostNamelessBodyBytesAhead=2097152", "Http.MostNamelessBodyBytesAhead is 2097152")]
+    [InlineData("Http.BodyPatience=00:00:00", "Http.BodyPatience is 00:00:00")]
+    [InlineData("Http.BodyPatience=60.00:00:00", "Http.BodyPatience is 60.00:00:00")]
+    [InlineData("Http.BodyRatePatience=00:00:01", "Http.BodyRatePatience is 00:00:01")]
+    [InlineData("Http.LeastBodyRate=0", "Http.LeastBodyRate is 0")]
     [InlineData("Http.MostUnsentBytes=0", "Http.MostUnsentBytes is 0")]
     [InlineData("Connections.SparedSought=-1", "Connections.SparedSought is -1")]
     [InlineData("Http.HeadersPatience=00:00:00", "Http.HeadersPatience is 00:00:00")]
@@ -91,6 +102,9 @@ public class LimitsTests : ServerTest
     [InlineData("Http.StopPatience=-00:00:01", "Http.StopPatience is -00:00:01")]
     [InlineData("Http.SendPatience=00:00:01", "Http.SendPatience is 00:00:01")]
     [InlineData("Http.LeastSendRate=0", "Http.LeastSendRate is 0")]
+    [InlineData("Http.CutFilePatience=-00:00:01", "Http.CutFilePatience is -00:00:01")]
+    [InlineData("Http.CutFilePatience=60.00:00:00", "Http.CutFilePatience is 60.00:00:00")]
+    [InlineData("Http.FilePieceBytes=0", "Http.FilePieceBytes is 0")]
     [InlineData("Sockets.MostQueuedFrames=0", "Sockets.MostQueuedFrames is 0")]
     [InlineData("Sockets.AliveInterval=00:00:00", "Sockets.AliveInterval is 00:00:00")]
     [InlineData("Chat.LinksPerPlayer=0", "Chat.LinksPerPlayer is 0")]
@@ -183,6 +197,41 @@ public class LimitsTests : ServerTest
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (stream.Read(answer) > 0) { }
         Assert.InRange(waited.Elapsed, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(30));
+    }
+
+    /// <summary>
+    /// A hosted file that cuts off another to take its place waits for it to close for as long as the server is given,
+    /// then goes out all the same; one that closes meanwhile lets it go at once.
+    /// </summary>
+    [Fact]
+    public async Task A_file_waits_for_the_one_cut_off_for_it_as_long_as_the_server_is_given()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        Restart(
+            Options with
+            {
+                Connections = budget,
+                Limits = Program.ReadLimits(null, ["Http.CutFilePatience=00:10:00"]),
+            }
+        );
+        // Every place of the files held by answers that end only when they are let go, cut off or not.
+        var held = Enumerable.Range(0, budget.MostSent).Select(_ => budget.Hold(() => { })!).ToList();
+        try
+        {
+            var client = Caller.For(Server.Address);
+            var download = client.GetAsync($"{Server.Address}/files/pages/notice.html");
+
+            // Past the 5 s of the defaults, it still waits.
+            await Task.Delay(TimeSpan.FromSeconds(7));
+            Assert.False(download.IsCompleted);
+            held.ForEach(file => file.Release());
+            using var answer = await download.WaitAsync(TimeSpan.FromSeconds(30));
+            Assert.Equal(System.Net.HttpStatusCode.OK, answer.StatusCode);
+        }
+        finally
+        {
+            held.ForEach(file => file.Release());
+        }
     }
 
     [Fact]

@@ -11,34 +11,43 @@ namespace Quillane.LocalServer.Hosting;
 /// slowly never holds a turn: while a body comes, and while its request waits, the connection is idle.
 /// </summary>
 /// <remarks>
-/// A body no longer than what a connection reads ahead (<see cref="HttpLimits.MostReadAheadBytes"/>), as every body of
-/// the game's is, waits in the connection's own buffer, which holds it anyway, and costs nothing more however many
-/// such requests wait. A longer one is read into memory of the server's, of which the bodies that wait for their
-/// turns share <see cref="HttpLimits.MostBodyBytesAhead"/>: past it, the next waits, idle, for room, first come first
-/// served. Each request that waited with a body of 65,000 bytes held some 120 kB of the server's, and a crowd of
-/// 16,000 connections, each sending such requests back to back, 2.5 GB.
+/// A body no longer than what a connection reads ahead (<see cref="HttpLimits.MostReadAheadBytes"/>), as nearly every
+/// body of the game's is, waits in the connection's own buffer, which holds it anyway, and costs nothing more however
+/// many such requests wait. A longer one is read into memory of the server's, of which the bodies that come or wait
+/// for their turns share <see cref="HttpLimits.MostBodyBytesAhead"/>, as the turns are shared: each player's at most
+/// <see cref="HttpLimits.MostBodyBytesAheadOfOne"/>, those of the requests that name no player at most
+/// <see cref="HttpLimits.MostNamelessBodyBytesAhead"/>, and a body that waits for room has it before any of a holder
+/// who holds more. A body that has room must come whole within <see cref="HttpLimits.BodyPatience"/>, or it is
+/// refused and its connection closed: 2,000 connections that each told a body of 65,000 bytes and sent three bytes of
+/// it a second held the room, first come first served, and another player's body of 20,000 bytes waited behind them
+/// for good.
 /// </remarks>
 sealed class BodiesAhead(HttpLimits limits)
 {
     readonly Lock gate = new();
-    readonly LinkedList<Wanting> wanting = [];
+    readonly Holder nameless = new(null, limits.MostNamelessBodyBytesAhead);
+    readonly Dictionary<ulong, Holder> players = [];
+
+    /// <summary>The holders that have a body waiting for room, in the order in which they began to wait.</summary>
+    readonly LinkedList<Holder> wanting = [];
     long free = limits.MostBodyBytesAhead;
+    long asked;
 
     /// <summary>
-    /// The request's body once it has come whole; none when the request is cut off meanwhile, as when its connection
-    /// is closed to make room.
+    /// The request's body once it has come whole, the player whose session the request carries holding it; none when
+    /// the request is cut off meanwhile, as when its connection is closed to make room.
     /// </summary>
-    public async ValueTask<Body?> Read(HttpContext context)
+    public async ValueTask<Body?> Read(HttpContext context, ulong? player)
     {
         var request = context.Request;
         var aborted = context.RequestAborted;
         // Such as the game's requests by GET, which tell no length and have none.
         if (context.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: false })
-            return new(this, [], 0);
+            return new(this, null, [], 0);
         if (request.ContentLength is { } length && length <= limits.MostReadAheadBytes)
         {
             if (length == 0)
-                return new(this, [], 0);
+                return new(this, null, [], 0);
             var reader = request.BodyReader;
             while (true)
             {
@@ -56,48 +65,77 @@ sealed class BodiesAhead(HttpLimits limits)
         // A body of no length told may be as long as the server takes any: the allowance keeps room for that, and
         // gets back what it did not need once the body is whole.
         var most = request.ContentLength ?? limits.MostBodyBytes;
-        if (!await Take(most, aborted))
+        var holder = await Take(player, most, aborted);
+        if (holder is null)
             return null;
         var counted = most;
         try
         {
             var bytes = new byte[most];
-            var whole = await request.Body.ReadAtLeastAsync(bytes, (int)most, throwOnEndOfStream: false, aborted);
+            using var patience = CancellationTokenSource.CreateLinkedTokenSource(aborted);
+            patience.CancelAfter(limits.BodyPatience);
+            int whole;
+            try
+            {
+                whole = await request.Body.ReadAtLeastAsync(
+                    bytes,
+                    (int)most,
+                    throwOnEndOfStream: false,
+                    patience.Token
+                );
+                if (
+                    request.ContentLength is null
+                    && whole == most
+                    && await request.Body.ReadAsync(new byte[1], patience.Token) > 0
+                )
+                    throw new Refusal(ErrorKey.BadRequest, StatusCodes.Status413PayloadTooLarge);
+            }
+            catch (OperationCanceledException) when (!aborted.IsCancellationRequested)
+            {
+                // What is left of it is read away for a few seconds at most once the refusal is out, and the
+                // connection closed.
+                context.Response.Headers.Connection = "close";
+                throw new Refusal(ErrorKey.BadRequest, StatusCodes.Status408RequestTimeout);
+            }
             if (request.ContentLength is null)
             {
-                if (whole == most && await request.Body.ReadAsync(new byte[1], aborted) > 0)
-                    throw new Refusal(ErrorKey.BadRequest, StatusCodes.Status413PayloadTooLarge);
                 bytes = bytes[..whole];
-                GiveBack(most - whole);
+                GiveBack(holder, most - whole);
                 counted = whole;
             }
             else if (whole < most)
                 throw new Refusal(ErrorKey.BadRequest);
-            return new(this, bytes, counted);
+            return new(this, holder, bytes, counted);
         }
         catch
         {
-            GiveBack(counted);
+            GiveBack(holder, counted);
             throw;
         }
     }
 
-    /// <summary>Takes so many bytes of the allowance, waiting, first come first served, for room; false when cut off.</summary>
-    async ValueTask<bool> Take(long bytes, CancellationToken aborted)
+    /// <summary>
+    /// Takes so many bytes of the allowance for the player, or for the requests that name none, waiting for room;
+    /// the holder that has it, or none when cut off meanwhile.
+    /// </summary>
+    async ValueTask<Holder?> Take(ulong? player, long bytes, CancellationToken aborted)
     {
         Wanting want;
         lock (gate)
         {
-            if (wanting.Count == 0 && free >= bytes)
-            {
-                free -= bytes;
-                return true;
-            }
-            want = new(bytes);
-            want.Node = wanting.AddLast(want);
+            var holder = player is { } id
+                ? players.GetValueOrDefault(id) ?? (players[id] = new(id, limits.MostBodyBytesAheadOfOne))
+                : nameless;
+            want = new(holder, bytes, asked++);
+            want.Node = holder.Queue.AddLast(want);
+            if (holder.Queue.Count == 1)
+                holder.WantingNode = wanting.AddLast(holder);
+            GiveTo();
+            if (want.Node is null)
+                return holder;
         }
         using (aborted.Register(() => Abandon(want)))
-            return await want.Given.Task;
+            return await want.Given.Task ? want.Holder : null;
     }
 
     void Abandon(Wanting want)
@@ -106,40 +144,93 @@ sealed class BodiesAhead(HttpLimits limits)
         {
             if (want.Node is null)
                 return;
-            wanting.Remove(want.Node);
-            want.Node = null;
-            // The one behind may fit where this one did not.
+            StopsWaiting(want);
+            Tidy(want.Holder);
+            // Another may have room where this one had none.
             GiveTo();
         }
         want.Given.TrySetResult(false);
     }
 
-    void GiveBack(long bytes)
+    void GiveBack(Holder holder, long bytes)
     {
         if (bytes == 0)
             return;
         lock (gate)
         {
             free += bytes;
+            holder.Held -= bytes;
+            Tidy(holder);
             GiveTo();
         }
     }
 
-    /// <summary>Gives room to the bodies that wait for it, in their order, while the first fits; called with the gate held.</summary>
+    /// <summary>
+    /// Gives room to the bodies that wait for it while the next fits: the first of the holder who holds the least, of
+    /// those within their own share, and of those who hold as little the one that has waited longest. Called with the
+    /// gate held.
+    /// </summary>
     void GiveTo()
     {
-        while (wanting.First is { Value: var first } && free >= first.Bytes)
+        while (true)
         {
-            wanting.RemoveFirst();
-            first.Node = null;
-            free -= first.Bytes;
-            first.Given.TrySetResult(true);
+            Wanting? next = null;
+            for (var node = wanting.First; node is not null; node = node.Next)
+            {
+                var holder = node.Value;
+                var first = holder.Queue.First!.Value;
+                if (holder.Held + first.Bytes > holder.Most)
+                    continue;
+                if (
+                    next is null
+                    || holder.Held < next.Holder.Held
+                    || (holder.Held == next.Holder.Held && first.Asked < next.Asked)
+                )
+                    next = first;
+            }
+            if (next is null || free < next.Bytes)
+                return;
+            StopsWaiting(next);
+            free -= next.Bytes;
+            next.Holder.Held += next.Bytes;
+            next.Given.TrySetResult(true);
         }
     }
 
-    sealed class Wanting(long bytes)
+    void StopsWaiting(Wanting want)
     {
+        var holder = want.Holder;
+        holder.Queue.Remove(want.Node!);
+        want.Node = null;
+        if (holder.Queue.Count == 0)
+        {
+            wanting.Remove(holder.WantingNode!);
+            holder.WantingNode = null;
+        }
+    }
+
+    /// <summary>Forgets a player who holds nothing and waits for nothing; called with the gate held.</summary>
+    void Tidy(Holder holder)
+    {
+        if (holder is { Player: { } id, Held: 0, Queue.Count: 0 })
+            players.Remove(id);
+    }
+
+    /// <summary>A player, or the requests that name none, and the room that his bodies hold.</summary>
+    internal sealed class Holder(ulong? player, long most)
+    {
+        public ulong? Player { get; } = player;
+        public long Most { get; } = most;
+        public long Held { get; set; }
+        public LinkedList<Wanting> Queue { get; } = [];
+        public LinkedListNode<Holder>? WantingNode { get; set; }
+    }
+
+    internal sealed class Wanting(Holder holder, long bytes, long asked)
+    {
+        public Holder Holder { get; } = holder;
         public long Bytes { get; } = bytes;
+        public long Asked { get; } = asked;
         public LinkedListNode<Wanting>? Node { get; set; }
 
         /// <summary>Told on a thread of the pool, never on the one that holds the gate.</summary>
@@ -153,13 +244,14 @@ sealed class BodiesAhead(HttpLimits limits)
     public sealed class Body : IDisposable
     {
         readonly BodiesAhead ahead;
+        readonly Holder? holder;
         readonly PipeReader? waiting;
         readonly long length;
         byte[]? bytes;
         long counted;
 
-        internal Body(BodiesAhead ahead, byte[] bytes, long counted) =>
-            (this.ahead, this.bytes, this.counted, length) = (ahead, bytes, counted, bytes.Length);
+        internal Body(BodiesAhead ahead, Holder? holder, byte[] bytes, long counted) =>
+            (this.ahead, this.holder, this.bytes, this.counted, length) = (ahead, holder, bytes, counted, bytes.Length);
 
         internal Body(BodiesAhead ahead, PipeReader waiting, long length) =>
             (this.ahead, this.waiting, this.length) = (ahead, waiting, length);
@@ -183,7 +275,8 @@ sealed class BodiesAhead(HttpLimits limits)
         public void Dispose()
         {
             var given = Interlocked.Exchange(ref counted, 0);
-            ahead.GiveBack(given);
+            if (holder is not null)
+                ahead.GiveBack(holder, given);
         }
     }
 }

@@ -46,6 +46,7 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
                 RequestHeadersTimeout = limits.HeadersPatience,
                 KeepAliveTimeout = limits.KeepAlivePatience,
                 MinResponseDataRate = new(limits.LeastSendRate, limits.SendPatience),
+                MinRequestBodyDataRate = new(limits.LeastBodyRate, limits.BodyRatePatience),
             },
         };
         ListenOptions endpoint = null!;
@@ -79,17 +80,25 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
         // leaves of a body, for a few seconds at most. Refused by the library itself, the connection was closed on
         // the body still coming, which reset it: a client held up between two parts of its body had the next reset
         // and never read the refusal.
+        // A body of no length told is the same: the server reads no more of it than it takes (BodiesAhead), and
+        // refuses it past that.
+        var headers = features.Get<IHttpRequestFeature>()?.Headers;
+        var untold =
+            headers?.ContentLength is null && features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: true };
         if (
-            features.Get<IHttpRequestFeature>()?.Headers.ContentLength > limits.MostBodyBytes
+            (headers?.ContentLength > limits.MostBodyBytes || untold)
             && features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } most
         )
             most.MaxRequestBodySize = null;
-        if (BudgetedListenerFactory.PlaceOf(features) is { } place)
-            place.Names(
-                features.Get<IHttpRequestFeature>()?.Headers.Authorization.ToString() is { Length: > 0 } token
-                    ? sessionOwner(token)
-                    : null
-            );
+        var owner = headers?.Authorization.ToString() is { Length: > 0 } token ? sessionOwner(token) : null;
+        BudgetedListenerFactory.PlaceOf(features)?.Names(owner);
+        // Whose share of the room that long bodies hold this one's takes (BodiesAhead); told anew for each request
+        // of the connection, and only for a body that may be longer than the connection reads ahead.
+        features.Set(
+            (untold || headers?.ContentLength > limits.MostReadAheadBytes) && owner is { } player
+                ? new SessionOwner(player)
+                : null
+        );
         return new DefaultHttpContext(features);
     }
 
@@ -112,3 +121,6 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
         sockets.Dispose();
     }
 }
+
+/// <summary>The player whose session a request carries, told before its body is read.</summary>
+sealed record SessionOwner(ulong Player);

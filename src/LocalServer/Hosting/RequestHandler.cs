@@ -9,7 +9,7 @@ namespace Quillane.LocalServer.Hosting;
 /// <summary>Sends each HTTP request to a game route, a hosted file or one of the small documents.</summary>
 sealed class RequestHandler(World world, Outages outages)
 {
-    readonly HostedFiles files = new(world.HostedFolder, world.Connections);
+    readonly HostedFiles files = new(world.HostedFolder, world.Connections, world.Limits.Http);
     readonly Lazy<ObjectScripts> objects = new(() => new(world.Options.DataFolder, world.Limits.Http));
     readonly BodiesAhead bodies = new(world.Limits.Http);
 
@@ -66,7 +66,7 @@ sealed class RequestHandler(World world, Outages outages)
             RouteTable.Find(context.Request.Method, path)
             ?? throw new Refusal(ErrorKey.NotAvailable, StatusCodes.Status404NotFound);
         RefuseUnlessTheBodyFits(context, world.Limits.Http);
-        using var ahead = await bodies.Read(context);
+        using var ahead = await bodies.Read(context, context.Features.Get<SessionOwner>()?.Player);
         if (ahead is null || !await TakeTurn(context))
             return;
         var body = await ahead.Take(context.RequestAborted);

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Globalization;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.ObjectDatabase;
@@ -24,6 +25,9 @@ sealed class ObjectScripts(string? dataFolder, HttpLimits limits)
         if (!HttpMethods.IsPost(context.Request.Method) || !context.Request.HasFormContentType)
             throw new Refusal(ErrorKey.BadRequest, StatusCodes.Status400BadRequest);
         Hosting.RequestHandler.RefuseUnlessTheBodyFits(context, limits);
+        // The form's reader reads the body as far as it goes: the server library holds it to what the server takes.
+        if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } most)
+            most.MaxRequestBodySize = limits.MostBodyBytes;
         var form = await context.Request.ReadFormAsync(context.RequestAborted);
         if (!await Hosting.RequestHandler.TakeTurn(context))
             return;
