@@ -131,6 +131,8 @@ public sealed record ServerLimits
                 faults.Add($"Http.BodyRatePatience is {Http.BodyRatePatience:c}, and must be more than 00:00:01.");
             AtLeast("Http.LeastBodyRate", Http.LeastBodyRate, 1);
             Time("Http.StopPatience", Http.StopPatience, noneWorks: true, waited: true);
+            Time("Http.CutFilePatience", Http.CutFilePatience, noneWorks: true, waited: true);
+            AtLeast("Http.FilePieceBytes", Http.FilePieceBytes, 1);
         }
         if (Given(nameof(Sockets), Sockets))
         {
@@ -398,6 +400,15 @@ public sealed record HttpLimits
 
     /// <summary>How long a stop waits for the requests under way to be answered.</summary>
     public TimeSpan StopPatience { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// How long a hosted file waits for the file cut off to make room for it to close before it is sent all the same:
+    /// one whose answer is slow to end holds its place no longer than this.
+    /// </summary>
+    public TimeSpan CutFilePatience { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>How much of a hosted file is read and written at a time, which each file being sent holds in memory.</summary>
+    public int FilePieceBytes { get; init; } = 64 * 1024;
 }
 
 /// <summary>The connections of the chat socket and the raid room alike.</summary>

@@ -1924,7 +1924,7 @@ public class ConnectionBudgetTests : ServerTest
 
     /// <summary>One connection of a crowd: a request as soon as the last is answered, or once it has rested, and a new connection when the server closes it.</summary>
     /// <param name="pause">How long the connection rests idle after each answer.</param>
-    static async Task Crowd(Func<HttpRequestMessage> request, CancellationToken stop, TimeSpan pause = default)
+    internal static async Task Crowd(Func<HttpRequestMessage> request, CancellationToken stop, TimeSpan pause = default)
     {
         using var client = Kept();
         while (!stop.IsCancellationRequested)

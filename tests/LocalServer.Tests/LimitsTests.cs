@@ -1,6 +1,10 @@
+using System.Globalization;
 using System.Net.Sockets;
+using System.Reflection;
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
+using Quillane.Engine.Assets;
 using Quillane.LocalServer.Hosting;
 
 namespace Quillane.LocalServer.Tests;
@@ -50,6 +54,37 @@ public class LimitsTests : ServerTest
         File.WriteAllText(file, """{ "Board": { "Coments": 5 } }""");
         Assert.Throws<ArgumentException>(() => Program.ReadLimits(file, []));
     }
+
+    /// <summary>The limits' table of docs/server.md, where a developer who changes one looks it up, names each with its default.</summary>
+    [Fact]
+    public void The_server_guide_lists_every_limit_with_its_default()
+    {
+        var guide = File.ReadAllText(Path.Combine(ContentFolder.Root, "..", "..", "docs", "server.md"));
+        var section = guide[guide.IndexOf("\n## Limits\n", StringComparison.Ordinal)..];
+        section = section[..section.IndexOf("\n## ", 1, StringComparison.Ordinal)];
+        var listed = Regex
+            .Matches(section, @"^\| `([\w.]+)` \| ([^|]+) \|", RegexOptions.Multiline)
+            .Select(row => $"{row.Groups[1].Value}: {row.Groups[2].Value.Trim()}");
+
+        var limits =
+            from @group in typeof(ServerLimits).GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            let values = @group.GetValue(ServerLimits.Default)
+            from limit in @group.PropertyType.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            select $"{@group.Name}.{limit.Name}: {Written(limit.GetValue(values))}";
+
+        Assert.Equal(limits.Order(), listed.Order());
+    }
+
+    /// <summary>A default as the guide's table writes it.</summary>
+    static string Written(object? value) =>
+        value switch
+        {
+            null => "null",
+            TimeSpan time => time.ToString("c"),
+            Pace pace => $"{pace.AtOnce} at once, then one every {pace.Every:c}",
+            IFormattable figure => figure.ToString(null, CultureInfo.InvariantCulture),
+            _ => throw new InvalidOperationException($"The guide's table writes no {value.GetType()}."),
+        };
 
     /// <summary>
     /// Limits that no server runs by are refused with their names as the server starts, rather than crashing it then
@@ -102,6 +137,9 @@ public class LimitsTests : ServerTest
     [InlineData("Http.StopPatience=-00:00:01", "Http.StopPatience is -00:00:01")]
     [InlineData("Http.SendPatience=00:00:01", "Http.SendPatience is 00:00:01")]
     [InlineData("Http.LeastSendRate=0", "Http.LeastSendRate is 0")]
+    [InlineData("Http.CutFilePatience=-00:00:01", "Http.CutFilePatience is -00:00:01")]
+    [InlineData("Http.CutFilePatience=60.00:00:00", "Http.CutFilePatience is 60.00:00:00")]
+    [InlineData("Http.FilePieceBytes=0", "Http.FilePieceBytes is 0")]
     [InlineData("Sockets.MostQueuedFrames=0", "Sockets.MostQueuedFrames is 0")]
     [InlineData("Sockets.AliveInterval=00:00:00", "Sockets.AliveInterval is 00:00:00")]
     [InlineData("Chat.LinksPerPlayer=0", "Chat.LinksPerPlayer is 0")]
@@ -194,6 +232,41 @@ public class LimitsTests : ServerTest
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (stream.Read(answer) > 0) { }
         Assert.InRange(waited.Elapsed, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(30));
+    }
+
+    /// <summary>
+    /// A hosted file that cuts off another to take its place waits for it to close for as long as the server is given,
+    /// then goes out all the same; one that closes meanwhile lets it go at once.
+    /// </summary>
+    [Fact]
+    public async Task A_file_waits_for_the_one_cut_off_for_it_as_long_as_the_server_is_given()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        Restart(
+            Options with
+            {
+                Connections = budget,
+                Limits = Program.ReadLimits(null, ["Http.CutFilePatience=00:10:00"]),
+            }
+        );
+        // Every place of the files held by answers that end only when they are let go, cut off or not.
+        var held = Enumerable.Range(0, budget.MostSent).Select(_ => budget.Hold(() => { })!).ToList();
+        try
+        {
+            var client = Caller.For(Server.Address);
+            var download = client.GetAsync($"{Server.Address}/files/pages/notice.html");
+
+            // Past the 5 s of the defaults, it still waits.
+            await Task.Delay(TimeSpan.FromSeconds(7));
+            Assert.False(download.IsCompleted);
+            held.ForEach(file => file.Release());
+            using var answer = await download.WaitAsync(TimeSpan.FromSeconds(30));
+            Assert.Equal(System.Net.HttpStatusCode.OK, answer.StatusCode);
+        }
+        finally
+        {
+            held.ForEach(file => file.Release());
+        }
     }
 
     [Fact]

@@ -254,6 +254,43 @@ public class SideModeTests : ServerTest
         Assert.All(promised, item => Assert.Contains(won.RewardBattle, reward => reward.RewardId == item));
     }
 
+    /// <summary>
+    /// A battle saved with random stigma pieces in its promise, as one begun before they were rolled as it began, is
+    /// paid them as one colour, and its reply, asked for again too, names that colour and count.
+    /// </summary>
+    [Fact]
+    public void A_strategy_battle_saved_with_random_pieces_promised_names_the_colour_that_it_pays()
+    {
+        var list = List(4);
+        var stage = Rows.All<BonusStageData>(row => row.StageGroup == list.StageGroup && row.Number == 1).Single();
+        caller.Ask<BeginBonusBattleResponseT>(Begin(stage.ID, list.StageWeek));
+        Dictionary<int, int> Pieces()
+        {
+            Dictionary<int, int> pieces = [];
+            Arrange(caller, player => pieces = new(player.Account.StigmaMaterials));
+            return pieces;
+        }
+        Arrange(caller, player => player.Account.Battle!.Promised = [new(MixedPieces, 7)]);
+        var before = Pieces();
+
+        var claim = new BattleRewardRequestT { StageId = stage.ID, BattlePoint = 3 };
+        var won = caller.AskAt<BattleRewardResponseT>("api/bonusbattle/reward", claim);
+        var again = caller.AskAt<BattleRewardResponseT>("api/bonusbattle/reward", claim);
+
+        var grown = Pieces()
+            .Select(pair => (Item: pair.Key, Count: pair.Value - before.GetValueOrDefault(pair.Key)))
+            .Where(pair => pair.Count != 0)
+            .ToArray();
+        var (item, count) = Assert.Single(grown);
+        Assert.Equal(7, count);
+        Assert.DoesNotContain(won.RewardBattle, reward => reward.RewardId == MixedPieces);
+        Assert.Contains(won.RewardBattle, reward => reward.RewardId == item && reward.RewardCount == count);
+        Assert.Equal(
+            won.RewardBattle.Select(reward => (reward.RewardId, reward.RewardCount)),
+            again.RewardBattle.Select(reward => (reward.RewardId, reward.RewardCount))
+        );
+    }
+
     [Fact]
     public void A_stage_that_is_locked_of_another_day_or_without_plays_is_refused()
     {

@@ -28,6 +28,9 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
 {
     static readonly Dictionary<TimeSpan, HttpClient> s_clients = [];
 
+    /// <summary>The clients of the requests sent again, whose every connection is made for one request and closed after it.</summary>
+    static readonly Dictionary<TimeSpan, HttpClient> s_freshClients = [];
+
     /// <summary>
     /// How long a connection may sit unused before the client lets it go: well within the few seconds after which a
     /// server may take a connection that has sent nothing for silent and close it, even as a request comes on it, which
@@ -52,6 +55,21 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
 
     /// <summary>How long the server may stay silent, before its reply or within it.</summary>
     public TimeSpan ReplyTimeout { get; init; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>
+    /// Whether the request is sent again once, on a connection made for it, when the connection that it went out on was
+    /// closed or reset before its answer's headers came: a server may close a kept-alive connection between two requests
+    /// at any moment, as one whose budget is full of a crowd's closes the one answered longest ago to make room, and a
+    /// request sent on it just then is lost. By default a GET or HEAD without a body, which asks for something and
+    /// changes nothing, such as a download, the weather or the server information. The game server's requests carry a
+    /// body whatever their verb, and a sign-up or a purchase among them would be done twice: they are never repeated.
+    /// </summary>
+    public bool MayRepeat { get; init; } =
+        body is null
+        && (
+            method.Equals("GET", StringComparison.OrdinalIgnoreCase)
+            || method.Equals("HEAD", StringComparison.OrdinalIgnoreCase)
+        );
 
     public bool IsDone { get; private set; }
     public WebFailure Failure { get; private set; }
@@ -105,12 +123,13 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
     public WebRequest Send(Action<WebRequest>? finished = null)
     {
         var client = ClientFor(ConnectTimeout);
+        var fresh = MayRepeat ? ClientOf(s_freshClients, ConnectTimeout) : null;
         var sent = Stopwatch.GetTimestamp();
         var took = TimeSpan.Zero;
         // Timed where the exchange ends, not where the main thread gets to it a frame or more later.
         var exchange = Task.Run(async () =>
         {
-            var outcome = await Exchange(client);
+            var outcome = await Exchange(client, fresh);
             took = Stopwatch.GetElapsedTime(sent);
             return outcome;
         });
@@ -135,9 +154,12 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
         _cancel.Cancel();
     }
 
-    static HttpClient ClientFor(TimeSpan connectTimeout)
+    static HttpClient ClientFor(TimeSpan connectTimeout) => ClientOf(s_clients, connectTimeout);
+
+    static HttpClient ClientOf(Dictionary<TimeSpan, HttpClient> clients, TimeSpan connectTimeout)
     {
-        if (s_clients.TryGetValue(connectTimeout, out var client))
+        // Made on the main thread, where every request is sent from.
+        if (clients.TryGetValue(connectTimeout, out var client))
             return client;
         var handler = new SocketsHttpHandler
         {
@@ -147,7 +169,7 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
             AutomaticDecompression = DecompressionMethods.GZip,
             Proxy = new ProxyExceptLoopback(),
         };
-        return s_clients[connectTimeout] = new(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        return clients[connectTimeout] = new(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
     void Accept(Outcome outcome)
@@ -164,18 +186,15 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
             ReplyHeaders[name] = value;
     }
 
-    async Task<Outcome> Exchange(HttpClient client)
+    /// <param name="fresh">The client that sends the request again, when it may be repeated.</param>
+    async Task<Outcome> Exchange(HttpClient client, HttpClient? fresh)
     {
         try
         {
-            using var request = new HttpRequestMessage(new HttpMethod(method), address);
-            request.Content = body is null ? null : new ByteArrayContent(body);
-            foreach (var (name, value) in Headers)
-                if (!request.Headers.TryAddWithoutValidation(name, value))
-                    request.Content?.Headers.TryAddWithoutValidation(name, value);
-
             _cancel.CancelAfter(ReplyTimeout);
-            using var reply = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
+            var answered = await Answer(client, fresh);
+            using var request = answered.Request;
+            using var reply = answered.Reply;
             var bytes = await ReadBody(reply.Content);
             var status = (int)reply.StatusCode;
             var error = status >= 400 ? $"{status} {reply.ReasonPhrase}" : null;
@@ -199,6 +218,45 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
         {
             _cancel.CancelAfter(Timeout.InfiniteTimeSpan);
         }
+    }
+
+    /// <summary>
+    /// The request as last sent and its answer's headers, the request sent again once where it may be and its connection
+    /// was cut; the request is the caller's to dispose once the answer has been read.
+    /// </summary>
+    async Task<(HttpRequestMessage Request, HttpResponseMessage Reply)> Answer(HttpClient client, HttpClient? fresh)
+    {
+        var request = Message(closing: false);
+        try
+        {
+            return (request, await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token));
+        }
+        // Its connection closed or reset on the way, once it was made: neither a failure to connect nor a reply that
+        // has come.
+        catch (HttpRequestException cut) when (fresh is not null && cut.InnerException is IOException)
+        {
+            request.Dispose();
+            // A connection of its own, closed once answered, so that none that the pool keeps alive stands in for it.
+            request = Message(closing: true);
+            return (request, await fresh.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token));
+        }
+        catch
+        {
+            request.Dispose();
+            throw;
+        }
+    }
+
+    HttpRequestMessage Message(bool closing)
+    {
+        var request = new HttpRequestMessage(new HttpMethod(method), address);
+        request.Content = body is null ? null : new ByteArrayContent(body);
+        foreach (var (name, value) in Headers)
+            if (!request.Headers.TryAddWithoutValidation(name, value))
+                request.Content?.Headers.TryAddWithoutValidation(name, value);
+        if (closing)
+            request.Headers.ConnectionClose = true;
+        return request;
     }
 
     static WebFailure Classify(Exception exception) =>

@@ -79,7 +79,10 @@ static class BonusRoutes
             request,
             () =>
             {
-                daysRewards = player.Account.Battle!.Promised ?? player.LastListedDaysRewards((int)mode, stage);
+                // A promise saved before random pieces were rolled as the battle began is rolled now, once.
+                daysRewards = player.Rolled(
+                    player.Account.Battle!.Promised ?? player.LastListedDaysRewards((int)mode, stage)
+                );
                 player.Grant(daysRewards);
                 return player.Account.SideModes.Cleared.Add(stage.ID);
             }

@@ -9,7 +9,7 @@ namespace Quillane.LocalServer.Hosting;
 /// is held open beside its connection, within the process's budget of connections: a crowd of connections that each
 /// ask for a file and read it slowly would otherwise hold twice the files that the budget allows.
 /// </summary>
-sealed class HostedFiles(string folder, ConnectionBudget budget)
+sealed class HostedFiles(string folder, ConnectionBudget budget, HttpLimits limits)
 {
     /// <summary>The lists and the manifest, which a starting client asks for every time.</summary>
     static readonly HashSet<string> s_Indexes = new(StringComparer.OrdinalIgnoreCase)
@@ -31,9 +31,6 @@ sealed class HostedFiles(string folder, ConnectionBudget budget)
     public const string PlainPath = "files";
 
     static readonly FileExtensionContentTypeProvider ContentTypes = new();
-
-    /// <summary>How much of a file is written at a time.</summary>
-    const int Chunk = 64 << 10;
 
     /// <summary>The address of a hosted file; empty for none.</summary>
     public static string UrlOf(World world, string file) => file == "" ? "" : $"{world.Address}/{PlainPath}/{file}";
@@ -68,14 +65,15 @@ sealed class HostedFiles(string folder, ConnectionBudget budget)
         }
         if (!s_Indexes.Contains(file.Name) && file.Directory?.Name is not ("pages" or "banners"))
             Interlocked.Increment(ref served);
-        var chunk = ArrayPool<byte>.Shared.Rent(Chunk);
+        var piece = limits.FilePieceBytes;
+        var chunk = ArrayPool<byte>.Shared.Rent(piece);
         try
         {
             // The file cut off to make room for this one closes first; one that is slow to end holds it no longer
             // than a moment.
             try
             {
-                await held.After.WaitAsync(TimeSpan.FromSeconds(5), context.RequestAborted);
+                await held.After.WaitAsync(limits.CutFilePatience, context.RequestAborted);
             }
             catch (TimeoutException) { }
             await using var stream = new FileStream(
@@ -87,7 +85,7 @@ sealed class HostedFiles(string folder, ConnectionBudget budget)
                 useAsync: true
             );
             // Each piece that the connection has taken tells the budget that the file is being read.
-            while (await stream.ReadAsync(chunk.AsMemory(0, Chunk), context.RequestAborted) is > 0 and var count)
+            while (await stream.ReadAsync(chunk.AsMemory(0, piece), context.RequestAborted) is > 0 and var count)
             {
                 await context.Response.Body.WriteAsync(chunk.AsMemory(0, count), context.RequestAborted);
                 held.Taken();

@@ -9,7 +9,7 @@ namespace Quillane.LocalServer.Hosting;
 /// <summary>Sends each HTTP request to a game route, a hosted file or one of the small documents.</summary>
 sealed class RequestHandler(World world, Outages outages)
 {
-    readonly HostedFiles files = new(world.HostedFolder, world.Connections);
+    readonly HostedFiles files = new(world.HostedFolder, world.Connections, world.Limits.Http);
     readonly Lazy<ObjectScripts> objects = new(() => new(world.Options.DataFolder, world.Limits.Http));
     readonly BodiesAhead bodies = new(world.Limits.Http);
 

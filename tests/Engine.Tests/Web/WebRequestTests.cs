@@ -173,7 +173,8 @@ public class WebRequestTests : WorldTest
         });
         WebRequest Ask()
         {
-            var request = new WebRequest($"http://{listener.LocalEndpoint}/quiet").Send();
+            // Never sent again, so that a reset shows as the failure that the game server's requests meet.
+            var request = new WebRequest($"http://{listener.LocalEndpoint}/quiet") { MayRepeat = false }.Send();
             for (var wall = Stopwatch.StartNew(); !request.IsDone && wall.Elapsed < TimeSpan.FromMinutes(1); )
             {
                 Thread.Sleep(5);
@@ -188,6 +189,74 @@ public class WebRequestTests : WorldTest
 
         Assert.Equal((WebFailure.None, 200), (later.Failure, later.Status));
         Assert.Equal(2, Volatile.Read(ref connections));
+        Assert.False(server.IsFaulted);
+    }
+
+    /// <summary>
+    /// A server closes a kept-alive connection between two requests to make room, just as the next is sent on it, which
+    /// is reset unanswered: a GET or HEAD without a body, as the downloads, the weather and the server information, is
+    /// sent again once on a connection of its own and answered; a request with a body, as every one of the game
+    /// server's is whatever its verb (a sign-up among them), is never sent twice and fails. Sent once, a download
+    /// beside a crowd that held the server's budget was lost about one time in twelve.
+    /// </summary>
+    [Theory]
+    [InlineData("GET", false, false, 200, 3)]
+    [InlineData("HEAD", false, false, 200, 3)]
+    [InlineData("GET", true, false, 0, 2)]
+    [InlineData("POST", true, false, 0, 2)]
+    [InlineData("GET", false, true, 0, 3)]
+    public void A_request_cut_as_its_kept_alive_connection_closes_is_sent_again_once_only_where_it_changes_nothing(
+        string method,
+        bool withBody,
+        bool freshCutToo,
+        int status,
+        int received
+    )
+    {
+        using var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var requests = 0;
+        var server = Task.Run(async () =>
+        {
+            while (true)
+            {
+                var socket = await listener.AcceptSocketAsync();
+                _ = Task.Run(async () =>
+                {
+                    using var _ = socket;
+                    for (var onIt = 0; await socket.ReceiveAsync(new byte[4096]) > 0; onIt++)
+                    {
+                        // The first request overall is answered and its connection kept; a later one on it is reset
+                        // as it comes, and so is a connection's first where every later request is cut.
+                        if (Interlocked.Increment(ref requests) > 1 && (onIt > 0 || freshCutToo))
+                        {
+                            socket.LingerState = new(true, 0);
+                            return;
+                        }
+                        await socket.SendAsync(
+                            Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi")
+                        );
+                    }
+                });
+            }
+        });
+        WebRequest Ask(string verb, byte[]? body)
+        {
+            var request = new WebRequest($"http://{listener.LocalEndpoint}/cut", verb, body).Send();
+            for (var wall = Stopwatch.StartNew(); !request.IsDone && wall.Elapsed < TimeSpan.FromMinutes(1); )
+            {
+                Thread.Sleep(5);
+                Host.Step();
+            }
+            return request;
+        }
+
+        Assert.Equal(200, Ask("GET", null).Status);
+        var cut = Ask(method, withBody ? [1, 2, 3] : null);
+
+        Assert.Equal(status, cut.Status);
+        Assert.Equal(status == 200 ? WebFailure.None : WebFailure.Transport, cut.Failure);
+        Assert.Equal(received, Volatile.Read(ref requests));
         Assert.False(server.IsFaulted);
     }
 
