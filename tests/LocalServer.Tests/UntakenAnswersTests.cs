@@ -45,12 +45,13 @@ public class UntakenAnswersTests
 
             using var unread = new Socket(SocketType.Stream, ProtocolType.Tcp);
             await unread.ConnectAsync(IPAddress.Loopback, port);
-            // The flood holds once its answers, handed to the connection, wait for a reader who never comes: looked
-            // for from the first request on, since on a busy machine that may be well within the 5 seconds of sending.
+            // The flood holds once its answers wait for a reader who never comes, handed to the connection or come to
+            // its receive buffer: looked for from the first request on, since on a busy machine that may be well within
+            // the 5 seconds of sending, and the server tells its counts only once a second.
             var span = Stopwatch.StartNew();
             var held = Task.Run(async () =>
             {
-                while (counts().Unread < 1)
+                while (counts().Unread < 1 && !Received(unread))
                     await Task.Delay(50);
                 return span.Elapsed;
             });
@@ -110,6 +111,21 @@ public class UntakenAnswersTests
         {
             process.Kill();
             process.WaitForExit();
+        }
+    }
+
+    /// <summary>Whether answers have come to the socket, as the system's TCP_INFO tells (its bytes received).</summary>
+    static bool Received(Socket socket)
+    {
+        Span<byte> info = stackalloc byte[136];
+        try
+        {
+            return socket.GetRawSocketOption(6, 11, info) >= 136
+                && System.Buffers.Binary.BinaryPrimitives.ReadUInt64LittleEndian(info[128..]) > 0;
+        }
+        catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
+        {
+            return true;
         }
     }
 }
