@@ -14,15 +14,21 @@ static class Program
         Option<string> content = new("--content")
         {
             Description = "The built content, from the folder that the server starts in (the repository's root).",
+            HelpName = "DIR",
             DefaultValueFactory = _ => "artifacts/content",
         };
         Option<string> data = new("--data")
         {
             Description = "Where accounts are kept, from the folder that the server starts in.",
+            HelpName = "DIR",
             DefaultValueFactory = _ => "artifacts/server",
         };
-        Option<ushort> port = new("--port") { Description = "The HTTP port; a free one when left out." };
-        Option<int?> seed = new("--seed") { Description = "Makes every roll repeatable." };
+        Option<ushort> port = new("--port")
+        {
+            Description = "The HTTP port; a free one when left out.",
+            HelpName = "PORT",
+        };
+        Option<int?> seed = new("--seed") { Description = "Makes every roll repeatable.", HelpName = "N" };
         Option<bool> cheats = new("--cheats")
         {
             Description = "Answers the cheat routes and signs anybody in by user id.",
@@ -36,12 +42,14 @@ static class Program
             Description =
                 "A settings file of the server's limits, in JSON, named as --show-limits prints them: "
                 + "those it leaves out keep their defaults.",
+            HelpName = "FILE",
         };
         Option<string[]> limitSettings = new("--limit")
         {
             Description =
                 "One limit, as NAME=VALUE, after those of the file: Chat.LinksPerPlayer=3, "
                 + "Http.HeadersPatience=00:00:20, Chat.Lines.AtOnce=8, Accounts.SignUps=null.",
+            HelpName = "NAME=VALUE",
             AllowMultipleArgumentsPerToken = true,
         };
         Option<bool> showLimits = new("--show-limits")
@@ -51,6 +59,7 @@ static class Program
         Option<string[]> testers = new("--qa-users")
         {
             Description = "The user ids, in decimal, that the server information lists as testers of the QA panel.",
+            HelpName = "ID",
             AllowMultipleArgumentsPerToken = true,
         };
         Option<bool> tellConnections = new("--tell-connections")

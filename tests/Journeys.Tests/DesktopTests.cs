@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Quillane.Desktop;
 using Quillane.Engine;
@@ -51,6 +52,97 @@ public class DesktopTests
         finally
         {
             folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task A_killed_game_takes_the_box_that_tells_its_problem_with_it()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var folder = Directory.CreateTempSubdirectory("quillane-desktop-");
+        var shown = Path.Combine(folder.FullName, "box.pid");
+        var told = Path.Combine(folder.FullName, "box.txt");
+        try
+        {
+            // A message program of the test's own stands in for the desktop's: it says who it is and waits to be closed.
+            var programs = Directory.CreateDirectory(Path.Combine(folder.FullName, "programs")).FullName;
+            var box = Path.Combine(programs, "xmessage");
+            // Its last word is the message.
+            File.WriteAllText(
+                box,
+                $"#!/bin/sh\nprintf '%s' \"$6\" > '{told}'\necho $$ > '{shown}.part' && mv '{shown}.part' '{shown}'\n"
+                    + "exec sleep 600\n"
+            );
+            File.SetUnixFileMode(box, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            var data = Path.Combine(folder.FullName, "data");
+            // A second game on a folder that another holds is told so in the box.
+            using var first = DataFolderLock.Take(data);
+            Process? game = null;
+            var run = Programs.RunWatched(
+                "Desktop",
+                ["--data", data],
+                new Dictionary<string, string>
+                {
+                    ["PATH"] = $"{programs}:{Environment.GetEnvironmentVariable("PATH")}",
+                    ["DISPLAY"] = DisplayOfNobody(),
+                },
+                started => game = started
+            );
+            while (!File.Exists(shown))
+            {
+                if (run.IsCompleted)
+                    Assert.Fail($"The game ended without its box: {await run}");
+                await Task.Delay(50);
+            }
+            var boxId = int.Parse(File.ReadAllText(shown));
+            // In lines that a desktop holds, where the program would show one line however wide.
+            var lines = File.ReadAllText(told).Split('\n');
+            Assert.Equal(
+                $"Vantorel is already running with its saved data in {data}. Close it first, then start it again.",
+                string.Join(' ', lines)
+            );
+            Assert.All(lines, line => Assert.True(line.Length <= 72 || !line.Contains(' '), line));
+
+            game!.Kill();
+
+            // The game's output ends only with the box, which holds it too.
+            var gone = Stopwatch.StartNew();
+            while (Runs(boxId) && gone.Elapsed < TimeSpan.FromSeconds(30))
+                await Task.Delay(50);
+            Assert.False(Runs(boxId), "The box outlived the game.");
+            await run;
+        }
+        finally
+        {
+            if (File.Exists(shown) && int.Parse(File.ReadAllText(shown)) is var left && Runs(left))
+                try
+                {
+                    Process.GetProcessById(left).Kill();
+                }
+                catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
+                {
+                    // It has ended meanwhile.
+                }
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>An X display that no server of the machine holds, on which no box of the system's can open.</summary>
+    static string DisplayOfNobody() =>
+        $":{Enumerable.Range(7000, 1000).First(number => !File.Exists($"/tmp/.X11-unix/X{number}"))}";
+
+    /// <summary>Whether a process is there and not only waiting for its parent to read how it ended.</summary>
+    static bool Runs(int id)
+    {
+        try
+        {
+            var stat = File.ReadAllText($"/proc/{id}/stat");
+            return stat[(stat.LastIndexOf(')') + 2)] != 'Z';
+        }
+        catch (IOException)
+        {
+            return false;
         }
     }
 

@@ -42,6 +42,14 @@ static class Programs
     public static Task<Outcome> PlayWatched(string journey, Action<Process> started) =>
         Run("Pilot", ["-"], journey, s_longestRun, null, fills: false, environment: null, started);
 
+    /// <summary>Runs a program with variables of its own, and hands its process to <paramref name="started"/> as it starts.</summary>
+    public static Task<Outcome> RunWatched(
+        string project,
+        string[] arguments,
+        IReadOnlyDictionary<string, string> environment,
+        Action<Process> started
+    ) => Run(project, arguments, "", s_longestRun, null, fills: false, environment, started);
+
     /// <summary>The same in a process that may hold no more than so many files open, sockets among them.</summary>
     public static Task<Outcome> PlayWatched(string journey, int openFiles, Action<Process> started) =>
         Run("Pilot", ["-"], journey, s_longestRun, null, fills: false, environment: null, started, openFiles);

@@ -283,6 +283,43 @@ public class ArenaTests : ServerTest
         Assert.Equal(1, caller.Ask<CarnivalRewardListupResponseT>(new CarnivalRewardListupRequestT()).RewardReceived);
     }
 
+    /// <summary>
+    /// Random stigma pieces bought in the shop arrive as one colour for their whole count, and the purchase's reply
+    /// names that colour, as the point shops' receipts tell it.
+    /// </summary>
+    [Fact]
+    public void Random_stigma_pieces_bought_arrive_as_the_one_colour_that_the_purchase_names()
+    {
+        var product = Rows.Get<CarnivalShopData>(5);
+        Assert.Equal(5000, product.BuyItemID);
+        caller.Ask<CarnivalStoreProductListupResponseT>(new CarnivalStoreProductListupRequestT());
+        Dictionary<int, int> pieces = [];
+        Arrange(
+            caller,
+            player =>
+            {
+                var shop = player.Account.Arena.Shop;
+                shop[0] = shop[0] with { ProductId = product.ID, Remains = 1 };
+                player.Account.Balances[Currency.ArenaPoints] = product.CostItemCount;
+                pieces = new(player.Account.StigmaMaterials);
+            }
+        );
+
+        var bought = caller.Ask<CarnivalStoreProductPurchaseResponseT>(
+            new CarnivalStoreProductPurchaseRequestT { CarnivalProductID = product.ID }
+        );
+
+        Dictionary<int, int> after = [];
+        Arrange(caller, player => after = new(player.Account.StigmaMaterials));
+        var (item, count) = Assert.Single(
+            after.Select(pair => (Item: pair.Key, Count: pair.Value - pieces.GetValueOrDefault(pair.Key))),
+            pair => pair.Count != 0
+        );
+        Assert.Equal(product.BuyItemCount, count);
+        var told = Assert.Single(bought.Items);
+        Assert.Equal((item, count), (told.PurchaseItemID, told.PurchaseItemCount));
+    }
+
     [Fact]
     public void The_shop_sells_for_arena_points_until_sold_out_adds_slots_for_gold_and_renews_for_gems()
     {

@@ -64,6 +64,28 @@ public class DamagedSavesTests : ServerTest, IDisposable
         Assert.Contains(Database, refused.Message);
         Assert.Contains(reason, refused.Message);
         Assert.Equal(bytes, File.ReadAllBytes(Database));
+        // The message says what to do, and doing it begins again with the damaged file kept.
+        Assert.EndsWith(
+            "The file has been left as it was, and the server keeps no other copy of it. To begin again with no saved "
+                + $"games, move the folder {data.Path} aside and start again: it keeps the damaged file, which a copy "
+                + "of your own may replace.",
+            refused.Message
+        );
+        var aside = data.Path + ".aside";
+        Directory.Move(data.Path, aside);
+        try
+        {
+            Restart(Options with { DataFolder = data.Path });
+            Stranger().Link("first-guest");
+            Restart(Options);
+            SqliteConnection.ClearAllPools();
+            Assert.Equal(1, AccountCount());
+            Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(aside, "accounts.db")));
+        }
+        finally
+        {
+            Directory.Delete(aside, recursive: true);
+        }
     }
 
     [Fact]

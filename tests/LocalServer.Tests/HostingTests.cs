@@ -18,6 +18,23 @@ public class HostingTests : ServerTest
         )!;
 
     [Fact]
+    public void A_server_without_built_content_says_where_it_looked_and_what_writes_it()
+    {
+        using var empty = new TemporaryFolder();
+
+        var refused = Assert.Throws<ServerStartException>(() =>
+            GameServer.Start(Options with { ContentFolder = empty.Path })
+        );
+
+        Assert.Equal(
+            $"There is no built content in {empty.Path}. A build writes it into artifacts/content of the repository "
+                + "(dotnet build), where the server alone looks for it when it starts in the repository's root; "
+                + "--content names another folder.",
+            refused.Message
+        );
+    }
+
+    [Fact]
     public async Task Server_information_leads_to_every_download()
     {
         var info = await Information();

@@ -1,6 +1,10 @@
+using System.Globalization;
 using System.Net.Sockets;
+using System.Reflection;
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
+using Quillane.Engine.Assets;
 using Quillane.LocalServer.Hosting;
 
 namespace Quillane.LocalServer.Tests;
@@ -50,6 +54,37 @@ public class LimitsTests : ServerTest
         File.WriteAllText(file, """{ "Board": { "Coments": 5 } }""");
         Assert.Throws<ArgumentException>(() => Program.ReadLimits(file, []));
     }
+
+    /// <summary>The limits' table of docs/server.md, where a developer who changes one looks it up, names each with its default.</summary>
+    [Fact]
+    public void The_server_guide_lists_every_limit_with_its_default()
+    {
+        var guide = File.ReadAllText(Path.Combine(ContentFolder.Root, "..", "..", "docs", "server.md"));
+        var section = guide[guide.IndexOf("\n## Limits\n", StringComparison.Ordinal)..];
+        section = section[..section.IndexOf("\n## ", 1, StringComparison.Ordinal)];
+        var listed = Regex
+            .Matches(section, @"^\| `([\w.]+)` \| ([^|]+) \|", RegexOptions.Multiline)
+            .Select(row => $"{row.Groups[1].Value}: {row.Groups[2].Value.Trim()}");
+
+        var limits =
+            from @group in typeof(ServerLimits).GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            let values = @group.GetValue(ServerLimits.Default)
+            from limit in @group.PropertyType.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            select $"{@group.Name}.{limit.Name}: {Written(limit.GetValue(values))}";
+
+        Assert.Equal(limits.Order(), listed.Order());
+    }
+
+    /// <summary>A default as the guide's table writes it.</summary>
+    static string Written(object? value) =>
+        value switch
+        {
+            null => "null",
+            TimeSpan time => time.ToString("c"),
+            Pace pace => $"{pace.AtOnce} at once, then one every {pace.Every:c}",
+            IFormattable figure => figure.ToString(null, CultureInfo.InvariantCulture),
+            _ => throw new InvalidOperationException($"The guide's table writes no {value.GetType()}."),
+        };
 
     /// <summary>
     /// Limits that no server runs by are refused with their names as the server starts, rather than crashing it then

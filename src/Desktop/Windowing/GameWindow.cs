@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text;
 using Quillane.Engine.Input;
 
 namespace Quillane.Desktop;
@@ -74,26 +75,58 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public static void ShowProblem(string message)
     {
-        if (NamesNoDisplay() || Sdl.ShowSimpleMessageBox(Sdl.ErrorMessageBox, Title, message, 0) == 0)
+        if (NamesNoDisplay())
             return;
-        // SDL draws its own box on X only with fonts that many desktops no longer have, and otherwise asks a helper
-        // that is not always there. X's own message program comes with every X desktop.
+        // Neither box breaks a line, however wide, so the message comes in lines that a desktop holds.
+        message = InLines(message, 72);
+        // The box is the game's own: one that outlived a killed game would stay on the desktop with nobody behind it.
+        // SDL shows its box on X from a process of its own, which outlives the game, and draws it only with fonts that
+        // many desktops no longer have; X's own message program comes with every X desktop, and the system ends it
+        // with the game when util-linux's setpriv, there on nearly every desktop, starts it.
         if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            try
+        {
+            string[] box = ["xmessage", "-center", "-title", Title, "-buttons", "OK", message];
+            if (ShowBox(["setpriv", "--pdeathsig", "KILL", .. box]) || ShowBox(box))
+                return;
+        }
+        // Elsewhere, or with neither program there, SDL's own box; the console has the message in any case.
+        Sdl.ShowSimpleMessageBox(Sdl.ErrorMessageBox, Title, message, 0);
+    }
+
+    /// <summary>A text broken between its words into lines of at most so many letters, but for a longer word.</summary>
+    internal static string InLines(string text, int width)
+    {
+        var lines = new List<string>();
+        var line = new StringBuilder();
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > width)
             {
-                using var box = Process.Start(
-                    new ProcessStartInfo("xmessage")
-                    {
-                        ArgumentList = { "-center", "-title", Title, "-buttons", "OK", message },
-                        UseShellExecute = false,
-                    }
-                );
-                box?.WaitForExit();
+                lines.Add(line.ToString());
+                line.Clear();
             }
-            catch (System.ComponentModel.Win32Exception)
-            {
-                // Not there either: the console has the message.
-            }
+            line.Append(line.Length > 0 ? " " : "").Append(word);
+        }
+        lines.Add(line.ToString());
+        return string.Join('\n', lines);
+    }
+
+    /// <summary>Runs a message program until the player closes it; false when the program is not there.</summary>
+    static bool ShowBox(string[] command)
+    {
+        var start = new ProcessStartInfo(command[0]) { UseShellExecute = false };
+        foreach (var argument in command[1..])
+            start.ArgumentList.Add(argument);
+        try
+        {
+            using var box = Process.Start(start);
+            box?.WaitForExit();
+            return true;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 
     /// <summary>Takes what has happened to the window since the last call.</summary>

@@ -17,7 +17,9 @@ namespace Quillane.LocalServer.Hosting;
 /// for their turns share <see cref="HttpLimits.MostBodyBytesAhead"/>, as the turns are shared: each player's at most
 /// <see cref="HttpLimits.MostBodyBytesAheadOfOne"/>, those of the requests that name no player at most
 /// <see cref="HttpLimits.MostNamelessBodyBytesAhead"/>, and a body that waits for room has it before any of a holder
-/// who holds more. A body that has room must come whole within <see cref="HttpLimits.BodyPatience"/>, or it is
+/// who holds more, and of those who hold as little, before any of one who has had room since it began to wait: sixteen
+/// guests of one process that each held a long body's room and had more waiting, each taking his room again for a body
+/// sent earlier as soon as he gave it back, kept another player's body waiting behind all of theirs. A body that has room must come whole within <see cref="HttpLimits.BodyPatience"/>, or it is
 /// refused and its connection closed: 2,000 connections that each told a body of 65,000 bytes and sent three bytes of
 /// it a second held the room, first come first served, and another player's body of 20,000 bytes waited behind them
 /// for good.
@@ -31,7 +33,9 @@ sealed class BodiesAhead(HttpLimits limits)
     /// <summary>The holders that have a body waiting for room, in the order in which they began to wait.</summary>
     readonly LinkedList<Holder> wanting = [];
     long free = limits.MostBodyBytesAhead;
-    long asked;
+
+    /// <summary>Counts the moments at which a holder began to wait, had room or gave it back, in their order.</summary>
+    long moments;
 
     /// <summary>
     /// The request's body once it has come whole, the player whose session the request carries holding it; none when
@@ -124,9 +128,10 @@ sealed class BodiesAhead(HttpLimits limits)
         lock (gate)
         {
             var holder = player is { } id
-                ? players.GetValueOrDefault(id) ?? (players[id] = new(id, limits.MostBodyBytesAheadOfOne))
+                ? players.GetValueOrDefault(id)
+                    ?? (players[id] = new(id, limits.MostBodyBytesAheadOfOne) { Since = moments++ })
                 : nameless;
-            want = new(holder, bytes, asked++);
+            want = new(holder, bytes);
             want.Node = holder.Queue.AddLast(want);
             if (holder.Queue.Count == 1)
                 holder.WantingNode = wanting.AddLast(holder);
@@ -160,6 +165,7 @@ sealed class BodiesAhead(HttpLimits limits)
         {
             free += bytes;
             holder.Held -= bytes;
+            holder.Since = moments++;
             Tidy(holder);
             GiveTo();
         }
@@ -167,8 +173,8 @@ sealed class BodiesAhead(HttpLimits limits)
 
     /// <summary>
     /// Gives room to the bodies that wait for it while the next fits: the first of the holder who holds the least, of
-    /// those within their own share, and of those who hold as little the one that has waited longest. Called with the
-    /// gate held.
+    /// those within their own share, and of those who hold as little the one that has gone longest without room (a
+    /// holder's bodies in the order they came). Called with the gate held.
     /// </summary>
     void GiveTo()
     {
@@ -184,7 +190,7 @@ sealed class BodiesAhead(HttpLimits limits)
                 if (
                     next is null
                     || holder.Held < next.Holder.Held
-                    || (holder.Held == next.Holder.Held && first.Asked < next.Asked)
+                    || (holder.Held == next.Holder.Held && holder.Since < next.Holder.Since)
                 )
                     next = first;
             }
@@ -193,6 +199,7 @@ sealed class BodiesAhead(HttpLimits limits)
             StopsWaiting(next);
             free -= next.Bytes;
             next.Holder.Held += next.Bytes;
+            next.Holder.Since = moments++;
             next.Given.TrySetResult(true);
         }
     }
@@ -222,15 +229,17 @@ sealed class BodiesAhead(HttpLimits limits)
         public ulong? Player { get; } = player;
         public long Most { get; } = most;
         public long Held { get; set; }
+
+        /// <summary>The moment at which it last had room or gave it back, or began to wait if it has had none.</summary>
+        public long Since { get; set; }
         public LinkedList<Wanting> Queue { get; } = [];
         public LinkedListNode<Holder>? WantingNode { get; set; }
     }
 
-    internal sealed class Wanting(Holder holder, long bytes, long asked)
+    internal sealed class Wanting(Holder holder, long bytes)
     {
         public Holder Holder { get; } = holder;
         public long Bytes { get; } = bytes;
-        public long Asked { get; } = asked;
         public LinkedListNode<Wanting>? Node { get; set; }
 
         /// <summary>Told on a thread of the pool, never on the one that holds the gate.</summary>

@@ -20,7 +20,11 @@ sealed class World : IDisposable
     {
         HostedFolder = Path.GetFullPath(Path.Combine(options.ContentFolder, "hosted"));
         if (!Directory.Exists(HostedFolder))
-            throw new ServerStartException($"There is no built content in {options.ContentFolder}.");
+            throw new ServerStartException(
+                $"There is no built content in {options.ContentFolder}. A build writes it into artifacts/content of "
+                    + "the repository (dotnet build), where the server alone looks for it when it starts in the "
+                    + "repository's root; --content names another folder."
+            );
         tables = Task.Run(() => options.Tables ?? TableCatalogue.LoadAll(options.ContentFolder));
         accounts = AccountStore.Open(options, () => Tables);
         Options = options;

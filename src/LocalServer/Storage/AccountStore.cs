@@ -82,7 +82,7 @@ sealed partial class AccountStore : IDisposable
         {
             Dispose();
             throw new ServerStartException(
-                $"The saved games in {source} cannot be read: {cause.Message} The file has been left as it was.",
+                $"The saved games in {source} cannot be read: {cause.Message} {LeftAsItWas(source)}",
                 cause
             );
         }
@@ -119,9 +119,18 @@ sealed partial class AccountStore : IDisposable
         command.CommandText = "PRAGMA integrity_check(1)";
         if (command.ExecuteScalar() is not "ok" and var problem)
             throw new ServerStartException(
-                $"The saved games in {source} are damaged ({problem}). The file has been left as it was."
+                $"The saved games in {source} are damaged ({problem}). {LeftAsItWas(source)}"
             );
     }
+
+    /// <summary>
+    /// What a player may do about saved games that cannot be read: the server keeps no other copy, and the file's log
+    /// beside it belongs to it, so the whole folder is moved aside together.
+    /// </summary>
+    static string LeftAsItWas(string source) =>
+        $"The file has been left as it was, and the server keeps no other copy of it. To begin again with no saved "
+        + $"games, move the folder {Path.GetDirectoryName(source)} aside and start again: it keeps the damaged file, "
+        + "which a copy of your own may replace.";
 
     /// <param name="options">Its folder, which null keeps in memory, and whom to tell when the log cannot be written.</param>
     /// <param name="tables">The rows that the values of an account read from the database are checked against.</param>

@@ -1,0 +1,137 @@
+using System.IO.Pipelines;
+using Microsoft.AspNetCore.Http;
+using Quillane.LocalServer.Hosting;
+
+namespace Quillane.LocalServer.Tests;
+
+/// <summary>The room that long bodies share while they come, driven directly, with bodies that come when told.</summary>
+public class BodiesAheadTests
+{
+    const int Longest = 65_000;
+
+    /// <summary>
+    /// Sixteen guests of one process each hold a long body's room, all the room there is, and each has more bodies
+    /// waiting: as each of them gives his room back, another player's body that began to wait after theirs has it
+    /// before the guest's next. Of those who held as little, the one whose body had waited longest went first, so a
+    /// guest whose room came back, holding nothing again, had it once more for a body he had sent before the other
+    /// player's, and the other player waited behind every body that each of the guests had sent before him.
+    /// </summary>
+    [Fact]
+    public async Task Room_given_back_by_a_guest_who_has_more_bodies_waiting_goes_first_to_a_player_who_had_none()
+    {
+        // Bodies wait as long as the test goes on: none is refused for the time it holds its room.
+        var limits = ServerLimits.Default.Http with
+        {
+            BodyPatience = TimeSpan.FromMinutes(10),
+        };
+        var ahead = new BodiesAhead(limits);
+        var guests = Enumerable.Range(1, limits.MostBodyBytesAhead / Longest).Select(id => (ulong)id).ToList();
+        Assert.Equal(16, guests.Count);
+        var holding = guests.Select(guest => Coming.Start(ahead, guest, Longest)).ToList();
+        foreach (var body in holding)
+            Assert.True(await body.HasRoom(), "A guest's first body had no room while the room was empty.");
+        // Two more of each guest's, sent before the other player's.
+        var waiting = guests.Concat(guests).Select(guest => Coming.Start(ahead, guest, Longest)).ToList();
+        foreach (var body in waiting)
+            Assert.False(await body.HasRoom(TimeSpan.FromMilliseconds(50)), "A body had room beyond the whole.");
+
+        var other = Coming.Start(ahead, 1_000, 20_000);
+        other.Send();
+        for (var given = 0; given < 3; given++)
+        {
+            using var whole = await holding[given].Whole();
+            var taken = await whole!.Take(CancellationToken.None);
+            Assert.Equal(Longest, taken.Length);
+        }
+
+        Assert.True(
+            await other.HasRoom(TimeSpan.FromSeconds(10)),
+            $"The other player's body had no room once three guests had given theirs back: "
+                + $"{waiting.Count(body => body.Started)} of the guests' waiting bodies had it."
+        );
+        using var his = await other.Whole();
+        Assert.Equal(20_000, (await his!.Take(CancellationToken.None)).Length);
+    }
+
+    /// <summary>A request whose body comes when the test sends it, read by the room's own reader.</summary>
+    sealed class Coming
+    {
+        readonly Pipe pipe = new();
+        readonly int length;
+        readonly TaskCompletionSource asked = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        bool sent;
+
+        Coming(int length) => this.length = length;
+
+        public Task<BodiesAhead.Body?> Reading { get; private set; } = null!;
+
+        public bool Started => asked.Task.IsCompleted;
+
+        public static Coming Start(BodiesAhead ahead, ulong player, int length)
+        {
+            var coming = new Coming(length);
+            var context = new DefaultHttpContext();
+            context.Request.Method = "POST";
+            context.Request.ContentLength = length;
+            context.Request.Body = new Watched(coming.pipe.Reader.AsStream(), coming.asked);
+            coming.Reading = ahead.Read(context, player).AsTask();
+            return coming;
+        }
+
+        /// <summary>Whether the reader has begun to read the body, as it does once the body has room.</summary>
+        public async Task<bool> HasRoom(TimeSpan? within = null)
+        {
+            await Task.WhenAny(asked.Task, Task.Delay(within ?? TimeSpan.FromSeconds(10)));
+            return asked.Task.IsCompleted;
+        }
+
+        public void Send()
+        {
+            if (sent)
+                return;
+            sent = true;
+            pipe.Writer.WriteAsync(new byte[length]).AsTask().GetAwaiter().GetResult();
+            pipe.Writer.Complete();
+        }
+
+        public async Task<BodiesAhead.Body?> Whole()
+        {
+            Send();
+            return await Reading.WaitAsync(TimeSpan.FromSeconds(10));
+        }
+    }
+
+    /// <summary>A body's stream that tells when it is first read.</summary>
+    sealed class Watched(Stream inner, TaskCompletionSource asked) : Stream
+    {
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellation = default)
+        {
+            asked.TrySetResult();
+            return inner.ReadAsync(buffer, cancellation);
+        }
+
+        public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellation) =>
+            ReadAsync(buffer.AsMemory(offset, count), cancellation).AsTask();
+
+        public override int Read(byte[] buffer, int offset, int count) =>
+            ReadAsync(buffer, offset, count).GetAwaiter().GetResult();
+
+        public override void Flush() { }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
+}
