@@ -17,7 +17,8 @@ public class UntakenAnswersTests
     /// A guest's requests for his counters, a hundred to a write for 5 seconds, none of their answers read: the server
     /// closes the connection within moments of its answers waiting, and a download read slowly, as on a poor link, goes
     /// on. The library's own rate counted the small answers that the system's buffers took at once, some 700 kB, and
-    /// kept such a connection for most of an hour, its read-ahead and its buffers with it.
+    /// kept such a connection for most of an hour, its read-ahead and its buffers with it. A download whose reader
+    /// stops for longer than the patience and then reads on comes whole.
     /// </summary>
     [Fact]
     public async Task A_connection_that_reads_none_of_its_answers_is_closed_after_the_send_patience_and_a_slow_reader_is_not()
@@ -106,6 +107,19 @@ public class UntakenAnswersTests
             }
             Assert.True(CrowdAtTheDefaultBudgetTests.Established(slow), $"The slow download was closed: {counts()}");
             Assert.True(read < largest.Length, $"The download of {largest.Length} bytes came whole at once");
+
+            // A download whose reader stops for twice the patience, as under a debugger's pause or a machine at heavy
+            // load, and then reads on: the game asked nothing more on it meanwhile, and its download comes whole.
+            using var paused = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 64 << 10 };
+            await paused.ConnectAsync(IPAddress.Loopback, port);
+            await paused.SendAsync(
+                Encoding.ASCII.GetBytes($"GET /files/assetbundles/{largest.Name} HTTP/1.1\r\nHost: here\r\n\r\n")
+            );
+            var (first, whole) = (await paused.ReceiveAsync(piece), 0L);
+            await Task.Delay(patience * 2 + TimeSpan.FromSeconds(2));
+            for (whole = first; whole < largest.Length && await paused.ReceiveAsync(piece) is > 0 and var got; )
+                whole += got;
+            Assert.True(whole >= largest.Length, $"The paused download ended after {whole} of {largest.Length} bytes");
         }
         finally
         {

@@ -98,7 +98,7 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound, Htt
                 return null;
             }
             if (budget.Admit(connection.Abort, accepted, budget.Limits.FirstRequestSlower) is { } place)
-                return new Placed(connection, place, untaken.Watch(accepted, connection.Abort));
+                return new Placed(connection, place, untaken.Watch(accepted, connection.Abort, connection.Items));
             connection.Abort();
             await connection.DisposeAsync();
             return null;

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -92,6 +93,7 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
             most.MaxRequestBodySize = null;
         var owner = headers?.Authorization.ToString() is { Length: > 0 } token ? sessionOwner(token) : null;
         BudgetedListenerFactory.PlaceOf(features)?.Names(owner);
+        UntakenAnswers.Asks(features.Get<IConnectionItemsFeature>()?.Items);
         // Whose share of the room that long bodies hold this one's takes (BodiesAhead); told anew for each request
         // of the connection, and only for a body that may be longer than the connection reads ahead.
         features.Set(

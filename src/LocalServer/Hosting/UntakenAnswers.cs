@@ -11,6 +11,10 @@ namespace Quillane.LocalServer.Hosting;
 /// that sent many requests at once and read nothing had some 700 kB of small answers taken into the buffers, which at
 /// <see cref="HttpLimits.LeastSendRate"/> gave it most of an hour, and it held its place, its read-ahead and its
 /// buffers for minutes on end. A reader that takes some, however slowly, keeps his connection.
+/// Only a connection that sent a request while answers before it still waited to go out is closed so: the game asks
+/// again on a connection only once it has read the answer before whole, and its reader may stop for longer than the
+/// patience in the middle of a download (a debugger's pause, a machine under heavy load) and then read on; such a
+/// connection is left to the library's rate.
 /// </summary>
 sealed class UntakenAnswers : IDisposable
 {
@@ -35,11 +39,14 @@ sealed class UntakenAnswers : IDisposable
     public static bool Told => OperatingSystem.IsLinux();
 
     /// <summary>Watches the connection until the handle is disposed; <paramref name="close"/> ends it.</summary>
-    public IDisposable Watch(Socket socket, Action close)
+    public IDisposable Watch(Socket socket, Action close, IDictionary<object, object?> items)
     {
         var one = new Watched(this, socket, close);
         if (Told)
+        {
             watched.TryAdd(one, 0);
+            items[typeof(Watched)] = one;
+        }
         return one;
     }
 
@@ -52,26 +59,50 @@ sealed class UntakenAnswers : IDisposable
 
     public void Dispose() => looking.Dispose();
 
+    /// <summary>A request of the connection has come, whose answer follows those that may still wait to go out.</summary>
+    public static void Asks(IDictionary<object, object?>? items)
+    {
+        if (items?.TryGetValue(typeof(Watched), out var one) == true && one is Watched watched)
+            watched.Asks();
+    }
+
     sealed class Watched(UntakenAnswers watch, Socket socket, Action close) : IDisposable
     {
         ulong taken;
         long since = Environment.TickCount64;
+        volatile bool askedAhead;
 
-        public void Look(long now, long patience)
+        /// <summary>Its reader asked again before the answers already made had all gone out.</summary>
+        public void Asks()
         {
+            if (!askedAhead && Read(out _, out var waiting) && waiting > 0)
+                askedAhead = true;
+        }
+
+        bool Read(out ulong taken, out uint waiting)
+        {
+            (taken, waiting) = (0, 0);
             Span<byte> info = stackalloc byte[BytesWaitingAt + 4];
             try
             {
+                // An older system's account is shorter and tells neither: the library's rate alone acts.
                 if (socket.GetRawSocketOption(TcpLevel, TcpInfo, info) < info.Length)
-                    return;
+                    return false;
             }
             catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
             {
-                return;
+                return false;
             }
-            var takenNow = BinaryPrimitives.ReadUInt64LittleEndian(info[BytesTakenAt..]);
-            var waiting = BinaryPrimitives.ReadUInt32LittleEndian(info[BytesWaitingAt..]);
-            if (waiting == 0 || takenNow != taken)
+            taken = BinaryPrimitives.ReadUInt64LittleEndian(info[BytesTakenAt..]);
+            waiting = BinaryPrimitives.ReadUInt32LittleEndian(info[BytesWaitingAt..]);
+            return true;
+        }
+
+        public void Look(long now, long patience)
+        {
+            if (!Read(out var takenNow, out var waiting))
+                return;
+            if (waiting == 0 || takenNow != taken || !askedAhead)
                 (taken, since) = (takenNow, now);
             else if (now - since >= patience)
             {
