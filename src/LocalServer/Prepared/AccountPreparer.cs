@@ -45,6 +45,7 @@ static class AccountPreparer
                         or PreparedAccount.Devoted
                         or PreparedAccount.Raider
                         or PreparedAccount.Dispatched
+                        or PreparedAccount.Wealthy
                     ? "Marlowe"
                 : kind == PreparedAccount.Kana ? "さくら山田カナ"
                 : "Aster"
@@ -57,8 +58,12 @@ static class AccountPreparer
                 or PreparedAccount.Devoted
                 or PreparedAccount.Raider
                 or PreparedAccount.Dispatched
+                or PreparedAccount.Wealthy
         )
             player.BecomeVeteran();
+        if (kind == PreparedAccount.Wealthy)
+            foreach (var currency in (Currency[])[Currency.Gold, Currency.Gems, Currency.Energy])
+                player.Earn(currency, int.MaxValue);
         if (kind == PreparedAccount.Thrifty)
             player.Pay(Currency.Gold, player.Balance(Currency.Gold) - PreparedAccount.ThriftyGold);
         if (kind == PreparedAccount.Champion)

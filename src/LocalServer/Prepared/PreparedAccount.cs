@@ -76,6 +76,9 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// <summary>As <see cref="Lobby"/>, named in kana and ideographs.</summary>
     public const string Kana = "kana";
 
+    /// <summary>As <see cref="Veteran"/>, with as much gold, as many gems and as much energy as a player can hold.</summary>
+    public const string Wealthy = "wealthy";
+
     public static IReadOnlyList<string> Kinds { get; } =
     [
         Lobby,
@@ -96,5 +99,6 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
         Strapped,
         Kana,
         Dispatched,
+        Wealthy,
     ];
 }

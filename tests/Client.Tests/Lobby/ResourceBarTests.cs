@@ -5,12 +5,17 @@ namespace Quillane.Client.Tests.Lobby;
 
 public sealed class ResourceBarTests : GameTest
 {
-    // A veteran's figures at the bar's full size; the largest that the bar can be given, whole if smaller.
+    // A veteran's figures; the largest that a player can hold, at the highest level's energy cap; one great figure
+    // beside ordinary ones. Each is whole at its full size.
     [Theory]
-    [InlineData(6270, 168, 5827350, 52620, 20)]
-    [InlineData(99999, 9999, int.MaxValue, int.MaxValue, 12)]
-    public void The_resource_bar_shows_every_figure_whole(int energy, int maxEnergy, int gold, int gem, float size)
+    [InlineData(6270, 168, 5827350, 52620)]
+    [InlineData(int.MaxValue, 178, int.MaxValue, int.MaxValue)]
+    [InlineData(99999, 9999, int.MaxValue, int.MaxValue)]
+    [InlineData(120, 178, int.MaxValue, 52620)]
+    [InlineData(int.MaxValue, 178, 5827350, 52620)]
+    public void The_resource_bar_shows_every_figure_whole(int energy, int maxEnergy, int gold, int gem)
     {
+        const float size = TypeSize.Caption;
         var bar = Kit.Build<TopMainMenu>();
         bar.Object.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
         Host.Step();
@@ -26,9 +31,10 @@ public sealed class ResourceBarTests : GameTest
         bar.Object.Destroy();
     }
 
-    // Gold in the millions and gems in the thousands, as a veteran has them; the largest that the bar can be given.
+    // Gold in the millions and gems in the thousands, as a veteran has them; the largest that a player can hold.
     [Theory]
     [InlineData(6270, 168, 5827350, 52620)]
+    [InlineData(int.MaxValue, 178, int.MaxValue, int.MaxValue)]
     [InlineData(99999, 9999, int.MaxValue, int.MaxValue)]
     public void Every_figure_of_the_resource_bar_stands_clear_of_its_icon_and_its_plus(
         int energy,
@@ -64,4 +70,65 @@ public sealed class ResourceBarTests : GameTest
         Assert.Empty(crowded);
         bar.Object.Destroy();
     }
+
+    /// <summary>
+    /// Ordinary figures share the top row as ever; great ones take the energy down beside its countdown. Either way the
+    /// purses, the limiter, the buttons and the notice line lie clear of each other, within the bar.
+    /// </summary>
+    [Theory]
+    [InlineData(6270, 168, 5827350, 52620, false)]
+    [InlineData(120, 178, 9999999, 999999, false)]
+    [InlineData(120, 178, 999999999, 999999, true)]
+    [InlineData(int.MaxValue, 178, int.MaxValue, int.MaxValue, true)]
+    [InlineData(100, 178, int.MaxValue, int.MaxValue, true)]
+    public void The_purses_share_the_top_row_while_they_fit_and_nothing_of_the_bar_lies_over_another(
+        int energy,
+        int maxEnergy,
+        int gold,
+        int gem,
+        bool energyBelow
+    )
+    {
+        var bar = Kit.Build<TopMainMenu>();
+        bar.Object.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
+        Host.Step();
+        (bar.MaxEnergy, bar.Energy, bar.Gold, bar.Gem) = (maxEnergy, energy, gold, gem);
+        const string line = "A long line of the chat that runs on past the room that the bar has for it, and on.";
+        bar.Notice = line;
+        Host.Step(2);
+
+        Rect Of(string name) => Widget.Of(bar.Object.FindInTree(name)!).ScreenRect;
+        Rect Figure(string name) => LettersOnScreen(bar.Object.FindInTree(name)!.GetInChildren<Label>()!);
+        var (energyFigure, goldFigure) = (Figure("EnergyButton"), Figure("GoldButton"));
+        // Screen heights run up.
+        Assert.True(
+            energyBelow == energyFigure.MaxY < goldFigure.Y,
+            $"the energy {energyFigure} beside the gold {goldFigure}"
+        );
+        Rect[] parts =
+        [
+            Figure("LimiterButton"),
+            energyFigure,
+            goldFigure,
+            Figure("GemButton"),
+            Of("ChatButton"),
+            Of("MailButton"),
+            LettersOnScreen(bar.Object.GetAllInChildren<Label>().First(label => label.Text == line)),
+        ];
+        var barRect = Widget.Of(bar.Object).ScreenRect;
+        for (var i = 0; i < parts.Length; i++)
+        {
+            Assert.True(
+                parts[i].X >= barRect.X && parts[i].MaxX <= barRect.MaxX && parts[i].Y >= barRect.Y,
+                $"part {i} {parts[i]} leaves the bar {barRect}"
+            );
+            for (var j = i + 1; j < parts.Length; j++)
+                Assert.False(Overlap(parts[i], parts[j]), $"part {i} {parts[i]} lies over part {j} {parts[j]}");
+        }
+        Assert.Empty(WidgetQuery.Problems());
+        bar.Object.Destroy();
+    }
+
+    static bool Overlap(Rect one, Rect other) =>
+        one.X < other.MaxX && other.X < one.MaxX && one.Y < other.MaxY && other.Y < one.MaxY;
 }

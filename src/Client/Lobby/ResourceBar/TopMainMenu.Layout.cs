@@ -10,14 +10,15 @@ public sealed partial class TopMainMenu : ILayout
                 Solid(Palette.Shade).Cover().Blocks(),
                 Image("ui_rule").Fill().Height(2).Pin(Anchor.Bottom),
                 Row(
-                        Space.Tiny,
+                        RowGap,
                         Limiter(),
                         Column(
                                 0,
                                 Row(
-                                        Space.Medium,
+                                        PurseGap,
                                         Purse("EnergyButton", "energy", out m_EnergyText, OnClickEnergyPlusButton)
-                                            .Fill(1.08f),
+                                            .Fill(1.08f)
+                                            .As(out m_EnergyPurse),
                                         Purse("GoldButton", "gold", out m_GoldText, OnClickGoldPlusButton)
                                             .Fill(1)
                                             .Holding(
@@ -31,7 +32,8 @@ public sealed partial class TopMainMenu : ILayout
                                                     .Hidden()
                                             )
                                     )
-                                    .Fill(),
+                                    .Fill()
+                                    .As(out m_PurseRow),
                                 Row(
                                         Space.Small,
                                         m_EnergyChargeTimeObject = Row(
@@ -48,7 +50,8 @@ public sealed partial class TopMainMenu : ILayout
                                     )
                                     .Pad(Space.Small, 0)
                                     .Fill()
-                                    .Height(30)
+                                    .Height(NoticeRowHeight)
+                                    .As(out m_NoticeRow)
                             )
                             .Fill(),
                         IconButton("ChatButton", "glyph_chat", OnClickChat),
@@ -57,6 +60,7 @@ public sealed partial class TopMainMenu : ILayout
                     )
                     .Pad(Space.Small, 0)
                     .FillBoth()
+                    .As(out m_BarRow)
             )
             .Do(bar => Widget.Of(bar).Size(Screen.Width, Space.TopBar).Pin(Anchor.Top));
 
@@ -64,17 +68,18 @@ public sealed partial class TopMainMenu : ILayout
         Pressable(
             "LimiterButton",
             Row(
-                6,
-                CardFrame(72, 72, m_LimiterIcon = Art(fit: ImageFit.Cover).FillBoth()),
-                Column(
-                        0,
-                        Row(2, Caption("Lv."), m_LevelText = Number()),
-                        m_EXPBar = Gauge(Palette.Gold, 10),
-                        m_EXPPercentText = Caption()
-                    )
-                    // As wide as the highest level needs, so that the purses have the rest.
-                    .Width(64)
-            ),
+                    6,
+                    CardFrame(72, 72, m_LimiterIcon = Art(fit: ImageFit.Cover).FillBoth()),
+                    Column(
+                            0,
+                            Row(2, Caption("Lv."), m_LevelText = Number()),
+                            m_EXPBar = Gauge(Palette.Gold, 10),
+                            m_EXPPercentText = Caption()
+                        )
+                        // As wide as the highest level needs, so that the purses have the rest.
+                        .Width(64)
+                )
+                .As(out m_LimiterBody),
             OnClickLimiter
         );
 
@@ -90,7 +95,7 @@ public sealed partial class TopMainMenu : ILayout
                 // Each end keeps the room that its mark takes inside the field, and a gap.
                 .Pad(IconSize - IconOverhang + MarkGap, 0, PlusSize - PlusOverhang + MarkGap, 0)
                 .Fill()
-                .Height(44)
+                .Height(PurseHeight)
                 .Holding(
                     Icon(icon, IconSize).Pin(Anchor.Left, -IconOverhang, 0),
                     Icon("ui_circle", PlusSize)
@@ -105,7 +110,14 @@ public sealed partial class TopMainMenu : ILayout
         IconOverhang = 4,
         PlusSize = 20,
         PlusOverhang = 4,
-        MarkGap = 5;
+        MarkGap = 5,
+        PurseHeight = 44,
+        PurseGap = 12,
+        NoticeRowHeight = 30,
+        RowGap = Space.Tiny;
+
+    /// <summary>What a purse's field keeps beside its figure for its icon and its plus.</summary>
+    const float PurseMarks = IconSize - IconOverhang + MarkGap + PlusSize - PlusOverhang + MarkGap;
 }
 
 public static class ResourceBarLayout

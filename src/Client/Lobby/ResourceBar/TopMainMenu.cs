@@ -26,6 +26,11 @@ public sealed partial class TopMainMenu : Script
     SceneObject m_EnergyChargeTimeObject = null!;
     Sprite m_MailNewIcon = null!;
     SceneObject m_SoftCoinEffect = null!;
+    SceneObject m_EnergyPurse = null!;
+    SceneObject m_PurseRow = null!;
+    SceneObject m_NoticeRow = null!;
+    SceneObject m_LimiterBody = null!;
+    SceneObject m_BarRow = null!;
 
     /// <summary>Offered for screens that show a gem gain; the bar itself lights only the gold.</summary>
     SceneObject m_HardCoinEffect = null!;
@@ -50,6 +55,7 @@ public sealed partial class TopMainMenu : Script
         {
             m_Energy = value;
             m_EnergyText.Text = $"{m_Energy}/{m_MaxEnergy}";
+            ArrangePurses();
         }
     }
 
@@ -62,13 +68,21 @@ public sealed partial class TopMainMenu : Script
     public int Gold
     {
         get => Shown(Cached(DataKeys.UserSoftCoin, 0u));
-        set => m_GoldText.Text = $"{value}";
+        set
+        {
+            m_GoldText.Text = $"{value}";
+            ArrangePurses();
+        }
     }
 
     public int Gem
     {
         get => Shown(Cached(DataKeys.UserHardCoin, 0ul));
-        set => m_GemText.Text = $"{value}";
+        set
+        {
+            m_GemText.Text = $"{value}";
+            ArrangePurses();
+        }
     }
 
     public int Level
@@ -231,6 +245,7 @@ public sealed partial class TopMainMenu : Script
 
     protected override void OnFrame()
     {
+        ArrangePurses();
         // The purse that two passing replies left in doubt has been fetched anew.
         if (m_PurseSettledShown != Networker.Do.PurseSettled)
         {
@@ -247,6 +262,45 @@ public sealed partial class TopMainMenu : Script
         // The bar goes with the lobby; the screens after it must not keep the lobby alive through it.
         if (m_Instance == this)
             m_Instance = null;
+    }
+
+    /// <summary>
+    /// Every figure is shown whole at its size, up to the largest that a player can hold: a purse's field grows with
+    /// its figure and is never squeezed below it. While the three fit the top row, they share it as ever; once they
+    /// do not, the energy goes down beside its countdown, in the notice line's row, and the line keeps the rest.
+    /// </summary>
+    void ArrangePurses()
+    {
+        Label[] figures = [m_EnergyText, m_GoldText, m_GemText];
+        var needed = 2 * PurseGap;
+        foreach (var figure in figures)
+        {
+            var width = FigureWidth(figure);
+            figure.MinSize = new(width, 0);
+            needed += width + PurseMarks;
+        }
+        // The room between the limiter and the buttons, which keep their sizes whatever the purses ask.
+        var row = Widget.Of(m_BarRow);
+        row.LayoutNow();
+        // The bar spans the screen; a row that its purses overfill grows past it.
+        var room = Screen.Width - row.Padding.Total.X - Widget.Of(m_LimiterBody).Width - RowGap;
+        foreach (var name in (string[])["ChatButton", "MailButton"])
+            room -= Widget.Of(Object.FindInTree(name)!).Width + RowGap;
+        var lowered = needed > room;
+        if (lowered == (m_EnergyPurse.Parent == m_NoticeRow))
+            return;
+        m_EnergyPurse.SetParent(lowered ? m_NoticeRow : m_PurseRow);
+        // In the notice line's row it comes after the countdown; in the top row it leads, as ever.
+        m_EnergyPurse.SiblingIndex = lowered ? 1 : 0;
+        Widget.Of(m_NoticeRow).Height = lowered ? PurseHeight : NoticeRowHeight;
+    }
+
+    static float FigureWidth(Label figure)
+    {
+        var width = 0f;
+        foreach (var letter in figure.Text)
+            width += figure.Font.Advance(letter, figure.FontSize);
+        return MathF.Ceiling(width);
     }
 
     static T Cached<T>(DataKey<T> key, T fallback)
