@@ -559,7 +559,7 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
     }
 
     /// <summary>Whether the server has neither closed the connection nor reset it, as the system's TCP_INFO tells.</summary>
-    static bool Established(Socket socket)
+    internal static bool Established(Socket socket)
     {
         Span<byte> info = stackalloc byte[8];
         return !socket.Poll(0, SelectMode.SelectError) && socket.GetRawSocketOption(6, 11, info) > 0 && info[0] == 1;
@@ -648,7 +648,7 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
     }
 
     /// <summary>What the server's budget held when it last told.</summary>
-    static Func<ConnectionBudget.Counts> Counts(Process process)
+    internal static Func<ConnectionBudget.Counts> Counts(Process process)
     {
         var told = default(ConnectionBudget.Counts);
         var gate = new Lock();

@@ -1100,7 +1100,7 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>
         /// Its request is done and its answer made, to be sent: its turn goes to the next, since what waits to be sent
-        /// is its connection's, bounded by what the connection may buffer and by how long the server library lets an
+        /// is its connection's, bounded by what the connection may buffer and by how long the server lets an
         /// answer make no headway (<see cref="HttpLimits.SendPatience"/>). Until the answer is out the connection has
         /// it under way, and is closed to make room only as one of a crowd, the last of its holder's
         /// (<see cref="Share.ToMakeRoom"/>).
