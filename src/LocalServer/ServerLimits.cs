@@ -380,8 +380,9 @@ public sealed record HttpLimits
 
     /// <summary>
     /// How long an answer may go out slower than <see cref="LeastSendRate"/>, or not at all, before its connection is
-    /// closed: a reader that takes none of his answers holds his connection's buffers no longer. The server library
-    /// looks once a second, so it must be longer than that.
+    /// closed: a reader that takes none of his answers holds his connection's buffers no longer, however small they
+    /// are (<see cref="Hosting.UntakenAnswers"/>). The server and its library look once a second, so it must be longer
+    /// than that.
     /// </summary>
     public TimeSpan SendPatience { get; init; } = TimeSpan.FromSeconds(5);
 

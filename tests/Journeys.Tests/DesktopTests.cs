@@ -55,6 +55,19 @@ public class DesktopTests
         }
     }
 
+    [Theory]
+    [InlineData(new[] { "true" }, true)]
+    [InlineData(new[] { "quillane-no-such-box" }, false)]
+    // A desktop with setpriv and no message program: the box falls back to the window library's own.
+    [InlineData(new[] { "setpriv", "--pdeathsig", "KILL", "quillane-no-such-box" }, false)]
+    [InlineData(new[] { "setpriv", "--pdeathsig", "KILL", "true" }, true)]
+    public void A_message_program_that_cannot_start_shows_no_box(string[] command, bool shown)
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/setpriv") && command[0] == "setpriv")
+            return;
+        Assert.Equal(shown, GameWindow.ShowBox(command));
+    }
+
     [Fact]
     public async Task A_killed_game_takes_the_box_that_tells_its_problem_with_it()
     {

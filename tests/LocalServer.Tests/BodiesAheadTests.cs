@@ -53,6 +53,25 @@ public class BodiesAheadTests
         Assert.Equal(20_000, (await his!.Take(CancellationToken.None)).Length);
     }
 
+    /// <summary>
+    /// One guest's long bodies and those of the requests that name no player, each far more than the room holds and
+    /// none of them coming: each has its part and no more, and another player's long body has room at once.
+    /// </summary>
+    [Fact]
+    public async Task One_guests_long_bodies_and_the_nameless_ones_hold_their_parts_and_leave_another_player_room()
+    {
+        var limits = ServerLimits.Default.Http with { BodyPatience = TimeSpan.FromMinutes(10) };
+        var ahead = new BodiesAhead(limits);
+        var guest = Enumerable.Range(0, 20).Select(_ => Coming.Start(ahead, 1, Longest)).ToList();
+        var nameless = Enumerable.Range(0, 20).Select(_ => Coming.Start(ahead, null, Longest)).ToList();
+        var other = Coming.Start(ahead, 2, Longest);
+
+        Assert.True(await other.HasRoom(), "Another player's long body had no room beside a guest's and the nameless.");
+        await Task.Delay(100);
+        Assert.Equal(limits.MostBodyBytesAheadOfOne / Longest, guest.Count(body => body.Started));
+        Assert.Equal(limits.MostNamelessBodyBytesAhead / Longest, nameless.Count(body => body.Started));
+    }
+
     /// <summary>A request whose body comes when the test sends it, read by the room's own reader.</summary>
     sealed class Coming
     {
@@ -67,7 +86,7 @@ public class BodiesAheadTests
 
         public bool Started => asked.Task.IsCompleted;
 
-        public static Coming Start(BodiesAhead ahead, ulong player, int length)
+        public static Coming Start(BodiesAhead ahead, ulong? player, int length)
         {
             var coming = new Coming(length);
             var context = new DefaultHttpContext();

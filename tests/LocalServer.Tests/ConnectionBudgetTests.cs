@@ -704,46 +704,64 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
-    /// A crowd whose guests each hold two connections beyond their turns and, in rotation, drop within them for just
-    /// longer than a span beyond them is forgotten after, then come back, so that none holds beyond them for as long
-    /// as a burst lasts at a stretch; beside it a game opens a burst of connections and keeps them for the seconds its
-    /// client keeps a connection unused, its requests read (the crowd and the burst then past the part spared) or not
-    /// yet (the crowd at exactly the part spared): the crowd's newer connections are made room for by the crowd.
-    /// Counted anew at each return, every guest was a newcomer beyond his turns, and the game's seven went before the
-    /// crowd's six each, or its burst's connections as the newcomers that waited longest.
+    /// A crowd whose guests each hold connections beyond their turns and, in rotation, drop within them (to one
+    /// connection, or to none) for longer than a span beyond them is forgotten after, then come back, so that none
+    /// holds beyond them for as long as a burst lasts at a stretch; beside it a game opens a burst of connections and
+    /// keeps them for the seconds its client keeps a connection unused, its requests read (the crowd and the burst then
+    /// past the part spared) or not yet: the crowd's newer connections are made room for by the crowd. Counted anew at
+    /// each return, every guest was a newcomer beyond his turns, and the game's seven went before the crowd's six each,
+    /// or its burst's connections as the newcomers that waited longest; a guest that dropped to none was forgotten
+    /// with his connections; a patient crowd, within its turns for longer than beyond them, held beyond them at every
+    /// return for no time at all.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_games_burst_outlasts_a_crowd_that_keeps_coming_back_beyond_its_turns(bool read)
+    [InlineData(true, 8000, 5500, 2, 1)]
+    [InlineData(false, 8000, 5500, 2, 1)]
+    [InlineData(true, 8000, 5500, 2, 0)]
+    [InlineData(false, 8000, 5500, 2, 0)]
+    [InlineData(true, 8000, 1000, 2, 0)]
+    [InlineData(true, 9000, 15000, 3, 1)]
+    [InlineData(true, 8000, 13000, 2, 1)]
+    [InlineData(true, 9000, 15000, 2, 0)]
+    public void A_games_burst_outlasts_a_crowd_that_keeps_coming_back_beyond_its_turns(
+        bool read,
+        int beyondMs,
+        int withinMs,
+        int beyondTurns,
+        int dropsTo
+    )
     {
         using var budget = new BudgetOnAClock();
         var (limits, closed) = (budget.Limits, budget.Closed);
         var turns = limits.TurnsPerPlayer;
         const ulong game = 1;
-        // Half-second steps: beyond the turns for 8 s, within them for 5.5 s, the guests spread evenly over the round,
-        // so that the crowd holds exactly the part spared beyond its turns at every step.
+        // Half-second steps, the guests spread evenly over the round, so that the crowd holds the part spared beyond
+        // its turns, or a little more, at every step.
         var step = TimeSpan.FromMilliseconds(500);
-        var (beyondSteps, withinSteps) = (16, 11);
-        Assert.True(step * beyondSteps < limits.BurstLasts && step * withinSteps > limits.BeyondForgotten);
+        var (beyondSteps, withinSteps) = (beyondMs / 500, withinMs / 500);
+        Assert.True(step * beyondSteps < limits.BurstLasts);
         var round = beyondSteps + withinSteps;
-        var guests = budget.MostSpared / 2 / beyondSteps * round;
-        Assert.Equal(budget.MostSpared, guests * beyondSteps / round * 2);
+        var guests = (budget.MostSpared + beyondTurns * beyondSteps - 1) / (beyondTurns * beyondSteps) * round;
+        Assert.True(guests * beyondSteps / round * beyondTurns >= budget.MostSpared);
+        Assert.True(
+            guests * beyondSteps / round * (turns + beyondTurns) + (guests - guests * beyondSteps / round) * dropsTo
+                < budget.Capacity - (turns + 3)
+        );
         bool Beyond(int guest, int at) => (at + guest) % round < beyondSteps;
         void Rotate(int at)
         {
             budget.Wait(step);
             for (var guest = 0; guest < guests; guest++)
                 if (!Beyond(guest, at))
-                    budget.LeaveAllBut(100 + (ulong)guest, 1);
+                    budget.LeaveAllBut(100 + (ulong)guest, dropsTo);
             for (var guest = 0; guest < guests; guest++)
                 if (Beyond(guest, at))
-                    budget.JoinUpTo(100 + (ulong)guest, turns + 2);
+                    budget.JoinUpTo(100 + (ulong)guest, turns + beyondTurns);
         }
 
         budget.Join(game, 1);
         for (var guest = 0; guest < guests; guest++)
-            budget.JoinUpTo(100 + (ulong)guest, Beyond(guest, 0) ? turns + 2 : 1);
+            budget.JoinUpTo(100 + (ulong)guest, Beyond(guest, 0) ? turns + beyondTurns : dropsTo);
         // Players within their turns fill the rest, but for the game's burst.
         budget.Full(10_000, room: turns + 2);
         var at = 0;
@@ -765,6 +783,33 @@ public class ConnectionBudgetTests : ServerTest
         }
         Assert.DoesNotContain(game, closed);
         Assert.NotEmpty(closed);
+    }
+
+    /// <summary>
+    /// Guests beyond their turns who let go of every connection are remembered for as long as what they held beyond
+    /// them is not forgotten, and however many come and go, never more of them than the budget holds connections.
+    /// </summary>
+    [Fact]
+    public void Guests_gone_with_every_connection_are_remembered_for_a_while_and_never_more_than_the_budget_holds()
+    {
+        using var budget = new BudgetOnAClock();
+        var turns = budget.Limits.TurnsPerPlayer;
+        for (var guest = 0UL; guest < 50_000; guest++)
+        {
+            budget.Join(100 + guest, turns + 1);
+            budget.Wait(TimeSpan.FromMilliseconds(1));
+            budget.LeaveAllBut(100 + guest, 0);
+        }
+        Assert.Equal(budget.Capacity, budget.Remembered);
+        // Back a moment later, the last gone is the guest that held beyond his turns since he first did.
+        budget.Join(100 + 49_999, turns + 1);
+        Assert.Equal(budget.Capacity - 1, budget.Remembered);
+        budget.LeaveAllBut(100 + 49_999, 0);
+        // Forgotten once what they held beyond their turns would be: the next to go finds none of them.
+        budget.Wait(budget.Limits.BeyondForgotten + TimeSpan.FromSeconds(1));
+        budget.Join(1, turns + 1);
+        budget.LeaveAllBut(1, 0);
+        Assert.Equal(1, budget.Remembered);
     }
 
     /// <summary>
@@ -790,6 +835,7 @@ public class ConnectionBudgetTests : ServerTest
         public int Capacity => budget.Capacity;
         public int MostSpared => budget.MostSpared;
         public int Held => budget.Held;
+        public int Remembered => budget.Remembered;
 
         public void Wait(TimeSpan time) => clock.Now += time;
 

@@ -111,8 +111,11 @@ public sealed class GameWindow : IDisposable
         return string.Join('\n', lines);
     }
 
-    /// <summary>Runs a message program until the player closes it; false when the program is not there.</summary>
-    static bool ShowBox(string[] command)
+    /// <summary>
+    /// Runs a message program until the player closes it; false when the program is not there, or when the program
+    /// that starts it finds no program to start (126 and 127 are what such a program ends with then).
+    /// </summary>
+    internal static bool ShowBox(string[] command)
     {
         var start = new ProcessStartInfo(command[0]) { UseShellExecute = false };
         foreach (var argument in command[1..])
@@ -120,8 +123,10 @@ public sealed class GameWindow : IDisposable
         try
         {
             using var box = Process.Start(start);
-            box?.WaitForExit();
-            return true;
+            if (box is null)
+                return false;
+            box.WaitForExit();
+            return box.ExitCode is not (126 or 127);
         }
         catch (System.ComponentModel.Win32Exception)
         {

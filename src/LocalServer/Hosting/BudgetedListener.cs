@@ -29,6 +29,7 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound, Htt
         },
         NullLogger.Instance
     );
+    readonly UntakenAnswers untaken = new((limits ?? ServerLimits.Default.Http).SendPatience);
 
     /// <summary>Finds a connection's place in the budget among its items, as a request's features carry them.</summary>
     public static ConnectionBudget.Place? PlaceOf(IFeatureCollection features) =>
@@ -53,13 +54,21 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound, Htt
             socket.Dispose();
             throw new AddressInUseException(taken.Message, taken);
         }
-        return ValueTask.FromResult<IConnectionListener>(new Listener(socket, budget, connections));
+        return ValueTask.FromResult<IConnectionListener>(new Listener(socket, budget, connections, untaken));
     }
 
-    public void Dispose() => connections.Dispose();
+    public void Dispose()
+    {
+        untaken.Dispose();
+        connections.Dispose();
+    }
 
-    sealed class Listener(Socket socket, ConnectionBudget budget, SocketConnectionContextFactory connections)
-        : IConnectionListener
+    sealed class Listener(
+        Socket socket,
+        ConnectionBudget budget,
+        SocketConnectionContextFactory connections,
+        UntakenAnswers untaken
+    ) : IConnectionListener
     {
         readonly CancellationTokenSource unbound = new();
 
@@ -89,7 +98,7 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound, Htt
                 return null;
             }
             if (budget.Admit(connection.Abort, accepted, budget.Limits.FirstRequestSlower) is { } place)
-                return new Placed(connection, place);
+                return new Placed(connection, place, untaken.Watch(accepted, connection.Abort));
             connection.Abort();
             await connection.DisposeAsync();
             return null;
@@ -116,10 +125,11 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound, Htt
     {
         readonly ConnectionContext inner;
         readonly ConnectionBudget.Place place;
+        readonly IDisposable watched;
 
-        public Placed(ConnectionContext inner, ConnectionBudget.Place place)
+        public Placed(ConnectionContext inner, ConnectionBudget.Place place, IDisposable watched)
         {
-            (this.inner, this.place) = (inner, place);
+            (this.inner, this.place, this.watched) = (inner, place, watched);
             inner.Items[typeof(ConnectionBudget.Place)] = place;
         }
 
@@ -173,6 +183,7 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound, Htt
             }
             finally
             {
+                watched.Dispose();
                 place.Release();
             }
         }

@@ -80,7 +80,7 @@ sealed class ConnectionBudget : IDisposable
         MostSent = Capacity / limits.FilesShare;
         MostSpared = Capacity / limits.SparedShare;
         nameless = new(Math.Clamp(Capacity / limits.NamelessShare, 1, limits.MostNamelessTurns));
-        standing = new(limits.BurstLasts, limits.BeyondForgotten, clock ?? TimeProvider.System);
+        standing = new(limits.BurstLasts, limits.BeyondForgotten, clock ?? TimeProvider.System, Capacity);
         Patience = limits.Patience;
         // The wall clock's: files are held in real time, whatever pace the game's clock keeps.
         sweeper = TimeProvider.System.CreateTimer(_ => Sweep(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
@@ -138,6 +138,16 @@ sealed class ConnectionBudget : IDisposable
         {
             lock (gate)
                 return held;
+        }
+    }
+
+    /// <summary>How many players gone with all their connections it remembers (<see cref="Standing.Gone"/>).</summary>
+    internal int Remembered
+    {
+        get
+        {
+            lock (gate)
+                return standing.Remembering;
         }
     }
 
@@ -237,10 +247,10 @@ sealed class ConnectionBudget : IDisposable
     /// few places left, a game's new HTTP connection lived only until the next few accepts, and one whose request a
     /// busy machine had not sent by then was closed as silent; where a game's own link, which logs in a frame after it
     /// connects, was the only one, it was closed at the next accept. Failing that, once the connections that all players
-    /// hold beyond their turns pass <see cref="MostSpared"/> together, one of the player who holds the most beyond
-    /// his: a crowd spread over many guests, each within what a game may hold, makes room of its own as one guest's
-    /// does, where the newcomers it would close are another player's reconnect and a new player's sign-up. Of those,
-    /// the players who have held beyond their turns for longer than <see cref="ConnectionLimits.BurstLasts"/> go
+    /// hold beyond their turns pass <see cref="MostSpared"/> together, one of the player beyond them longest (failing
+    /// that, of the player who holds the most beyond his): a crowd spread over many guests, each within what a game
+    /// may hold, makes room of its own as one guest's does, where the newcomers it would close are another player's
+    /// reconnect and a new player's sign-up. Of those, the players who have held beyond their turns for longer than <see cref="ConnectionLimits.BurstLasts"/> go
     /// first: a game's burst of a few requests at once is short, and a crowd holds its connections for as long as it
     /// goes on. The players are read by how many connections they hold (<see cref="Standing"/>), a few of them however
     /// many there are. Failing
@@ -267,7 +277,13 @@ sealed class ConnectionBudget : IDisposable
         // newcomer, a game's burst's connection among them, whose request a busy machine may not have read yet.
         if (standing.LongestBeyond(Limits) is { } settled)
             return settled;
-        if (standing.Beyond > MostSpared && standing.Closable(turns, Limits) is { } spread)
+        // Past the part spared, the one beyond his turns longest still goes first: a patient crowd, each guest beyond
+        // them for less than a burst lasts and within them for longer, is as young at every return as a game's burst,
+        // yet older than it but for its newest guests.
+        if (
+            standing.Beyond > MostSpared
+            && (standing.LongestBeyond(Limits, settled: false) ?? standing.Closable(turns, Limits)) is { } spread
+        )
             return spread;
         if (newcomers.FirstSilent(Limits.SilentSought, logins: false) is { } silent)
             return silent;
@@ -328,7 +344,10 @@ sealed class ConnectionBudget : IDisposable
         if (player is not { } id)
             return nameless;
         if (!players.TryGetValue(id, out var share))
+        {
             players[id] = share = new(Limits.TurnsPerPlayer) { Player = id, Standing = standing };
+            standing.Recall(share);
+        }
         return share;
     }
 
@@ -336,7 +355,10 @@ sealed class ConnectionBudget : IDisposable
     void Tidy(Share share)
     {
         if (share is { Player: { } id, Places.Count: 0, Running: 0, Waiting.Count: 0 })
+        {
             players.Remove(id);
+            standing.Gone(share);
+        }
     }
 
     void Forget(Place place)
@@ -697,8 +719,61 @@ sealed class ConnectionBudget : IDisposable
     /// beyond them is forgotten as fast as he held it.
     /// </param>
     /// <param name="clock">The wall clock's, or a test's.</param>
-    internal sealed class Standing(TimeSpan burstLasts, TimeSpan forgotten, TimeProvider clock)
+    /// <param name="mostRemembered">How many players gone with all their connections it remembers at most.</param>
+    internal sealed class Standing(TimeSpan burstLasts, TimeSpan forgotten, TimeProvider clock, int mostRemembered)
     {
+        /// <summary>
+        /// The players who let go of every connection while what they held beyond their turns was not yet forgotten,
+        /// by id, the one gone first first: a crowd's guest that drops to none and comes back is the same guest, where
+        /// forgotten with his last connection, each of a crowd's guests came back new, none beyond his turns for as
+        /// long as a burst lasts, and a game's burst went before them. At most so many are kept, the first gone
+        /// dropped first, so that guests that come and go however many never grow it.
+        /// </summary>
+        readonly Dictionary<ulong, LinkedListNode<Remembered>> gone = [];
+        readonly LinkedList<Remembered> goneInOrder = [];
+
+        readonly record struct Remembered(ulong Player, long BeyondSince, long WithinTurnsSince);
+
+        /// <summary>How many players gone with all their connections it remembers.</summary>
+        public int Remembering => gone.Count;
+
+        /// <summary>The player has let go of his last connection and is no longer kept.</summary>
+        public void Gone(Share share)
+        {
+            if (share is not { Player: { } id, WithinTurnsSince: { } within })
+                return;
+            var at = clock.GetTimestamp();
+            while (
+                goneInOrder.First is { } first
+                && (
+                    goneInOrder.Count >= mostRemembered
+                    || Forgotten(first.Value.BeyondSince, first.Value.WithinTurnsSince, at)
+                )
+            )
+            {
+                gone.Remove(first.Value.Player);
+                goneInOrder.RemoveFirst();
+            }
+            if (Forgotten(share.BeyondSince, within, at))
+                return;
+            if (gone.Remove(id, out var older))
+                goneInOrder.Remove(older);
+            gone[id] = goneInOrder.AddLast(new Remembered(id, share.BeyondSince, within));
+        }
+
+        /// <summary>A player kept anew holds beyond his turns as he did when he let go of his last connection.</summary>
+        public void Recall(Share share)
+        {
+            if (share.Player is not { } id || !gone.Remove(id, out var node))
+                return;
+            goneInOrder.Remove(node);
+            (share.BeyondSince, share.WithinTurnsSince) = (node.Value.BeyondSince, node.Value.WithinTurnsSince);
+        }
+
+        /// <summary>Whether what he held beyond his turns is forgotten by now, as his next span beyond them would count it.</summary>
+        bool Forgotten(long beyondSince, long within, long at) =>
+            at - within > Timestamps(forgotten) + (within - beyondSince);
+
         /// <summary>Every player who holds a connection, by how many he holds.</summary>
         public Ranks Held { get; } = new();
 
@@ -762,9 +837,10 @@ sealed class ConnectionBudget : IDisposable
         /// busy machine, has since its burst began: taken by how many each holds, the game's seven went before the
         /// crowd's six each.
         /// </summary>
-        public Place? LongestBeyond(ConnectionLimits limits)
+        /// <param name="settled">Only those beyond their turns for longer than a burst lasts; else any beyond them.</param>
+        public Place? LongestBeyond(ConnectionLimits limits, bool settled = true)
         {
-            var settledBefore = clock.GetTimestamp() - Timestamps(burstLasts);
+            var settledBefore = settled ? clock.GetTimestamp() - Timestamps(burstLasts) : long.MaxValue;
             if (beyond.Min is not { } longest || longest.BeyondSince >= settledBefore)
                 return null;
             var looked = 0;
@@ -1024,7 +1100,7 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>
         /// Its request is done and its answer made, to be sent: its turn goes to the next, since what waits to be sent
-        /// is its connection's, bounded by what the connection may buffer and by how long the server library lets an
+        /// is its connection's, bounded by what the connection may buffer and by how long the server lets an
         /// answer make no headway (<see cref="HttpLimits.SendPatience"/>). Until the answer is out the connection has
         /// it under way, and is closed to make room only as one of a crowd, the last of its holder's
         /// (<see cref="Share.ToMakeRoom"/>).

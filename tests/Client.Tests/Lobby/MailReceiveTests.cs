@@ -123,6 +123,71 @@ public sealed class MailReceiveTests : GameTest
         Assert.Equal(characters + 11, Networker.Data.FindOrEmpty(DataKeys.Characters).Length);
     }
 
+    /// <summary>
+    /// The Academy's gear as a new player finds it: each letter shows its piece with the stars of its grade, as the
+    /// equipment list and every card do, and the summary of the letters taken names what each of them gave.
+    /// </summary>
+    [Fact]
+    public void The_academys_gear_shows_its_own_grade_in_the_mailbox_and_its_name_and_count_once_taken()
+    {
+        SignIn(_server, PreparedAccount.Lobby);
+        Ask(Networker.Do.ListupMail);
+        MailManagementScene.CurrentTap = eMailTapType.Others;
+        Open(MailManagementScene.SceneName);
+        Assert.True(Host.RunUntil(() => Row(31301) is not null));
+        Settle();
+
+        var rows = SceneDirector
+            .FindObject(MailManagementScene.SceneName)!
+            .GetAllInChildren<MailItem>()
+            .Where(row => row.Info is not null)
+            .ToList();
+        var gear = rows.ConvertAll(row => (row.Info!.ItemDatasetId, row.Info.ItemCount));
+        Assert.All(
+            rows,
+            row =>
+            {
+                var item = DataStorage.Find<ItemData>(row.Info!.ItemDatasetId)!;
+                var stars = row.Object.GetInChildren<StarRow>(includeInactive: true)!;
+                Assert.True(
+                    stars.Count == item.Grade,
+                    $"{item.IDName.FindDescription()} shows {stars.Count} stars for grade {item.Grade}"
+                );
+            }
+        );
+
+        Click("ReceiveAllButton");
+        Assert.True(Host.RunUntil(() => OpenScenes.Contains(MailReceiveAllPopupScene.SceneName)));
+        Settle();
+        var summary = SceneDirector
+            .FindObject(MailReceiveAllPopupScene.SceneName)!
+            .GetAllInChildren<MailReceiveItem>()
+            .SelectMany(row => row.Object.GetAllInChildren<Label>())
+            .Select(label => label.Text)
+            .ToList();
+        Assert.All(
+            gear,
+            letter =>
+                Assert.Contains(
+                    $"{DataStorage.Find<ItemData>(letter.ItemDatasetId)!.IDName.FindDescription()}\u00A0×{letter.ItemCount}",
+                    summary
+                )
+        );
+        Assert.Contains("Cadet Pendant\u00A0×1", summary);
+        // The pieces arrive at the grade that their letters showed.
+        var owned = Networker.Data.FindOrEmpty(DataKeys.Equipments);
+        Assert.All(
+            gear,
+            letter =>
+                Assert.Contains(
+                    owned,
+                    piece =>
+                        piece.DatasetId == letter.ItemDatasetId
+                        && piece.Grade == DataStorage.Find<ItemData>(piece.DatasetId)!.Grade
+                )
+        );
+    }
+
     /// <summary>Changes the signed-in player's account on the server, and has the client read it anew.</summary>
     void Arrange(Action<Player> change)
     {

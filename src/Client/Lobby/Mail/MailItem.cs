@@ -70,7 +70,9 @@ public sealed class MailItem : Script, ILayout
         set => m_IconImage.ChangeTexture(value);
     }
 
-    /// <summary>The background shows from grade 1; mark i, from 0, shows while i is not above the grade.</summary>
+    /// <summary>
+    /// The background shows from grade 1, with as many stars as the grade, as every other card of the item shows it.
+    /// </summary>
     public int IconGrade
     {
         set
@@ -78,7 +80,7 @@ public sealed class MailItem : Script, ILayout
             m_IconGrade = value;
             m_IconGradeBackGround.ApplyActive(value >= 1);
             for (int i = 0; i < m_IconGradeSprite.Length; i++)
-                m_IconGradeSprite[i].ApplyActive(i <= value);
+                m_IconGradeSprite[i].ApplyActive(i < value);
         }
     }
 

@@ -24,7 +24,7 @@ public sealed partial class MailReceiveAllPopupScene : ILayout
                 out m_Camera,
                 "ui_mail_received_all",
                 Group(m_Effects).Size(0, 0),
-                RecyclingRows(out m_WrapContent, 124, () => Build<MailReceiveItem>()).As(out m_ScrollView),
+                RecyclingRows(out m_WrapContent, 160, () => Build<MailReceiveItem>()).As(out m_ScrollView),
                 Footer(PrimaryButton("OKButton", "ui_ok", OnClickOKButton, backKey: true))
             )
             .Height(900)

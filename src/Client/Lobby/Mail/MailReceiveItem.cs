@@ -6,10 +6,11 @@ using static Quillane.Client.Theme.Kit;
 
 namespace Quillane.Client.Lobby;
 
-/// <summary>One letter of the receive-all list: its title, message and reward.</summary>
+/// <summary>One letter of the receive-all list: its title, what it gave by name and count, its message and reward.</summary>
 public sealed class MailReceiveItem : Script, ILayout
 {
     Label m_TitleText = null!;
+    Label m_RewardText = null!;
     Label m_DescriptionText = null!;
     RewardCard m_RewardCard = null!;
 
@@ -37,6 +38,9 @@ public sealed class MailReceiveItem : Script, ILayout
         DescriptionText = mail.MessageString is { Length: > 0 } message
             ? message
             : DataStorage.Find<StringData>(mail.MessageId)?.Description ?? "";
+        m_RewardText.Text = DataStorage.Find<ItemData>(mail.ItemDatasetId) is { ID: > 0 }
+            ? DevelopExtensions.FindAmountText(mail.ItemDatasetId, mail.ItemCount)
+            : "";
         m_RewardCard.UpdateInformation(mail.ItemDatasetId, mail.ItemCount);
     }
 
@@ -46,6 +50,7 @@ public sealed class MailReceiveItem : Script, ILayout
                     m_RewardCard = RewardCard.Make(88),
                     Lines(
                             m_TitleText = Heading().Align(Anchor.Left),
+                            m_RewardText = Body().Tint(Palette.Gold).Align(Anchor.Left),
                             m_DescriptionText = Caption().Wrapped(2).Align(Anchor.Left)
                         )
                         .Fill()
