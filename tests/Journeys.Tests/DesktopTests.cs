@@ -300,6 +300,52 @@ public class DesktopTests
         Assert.Null(Next(paintings: 1, window: box with { Width = 360, Height = 640 }));
     }
 
+    /// <summary>
+    /// A picture that moves is boxed where the camera that draws it puts it, not where another pass's camera, which
+    /// draws a popup over it at another scale, would put it.
+    /// </summary>
+    [Fact]
+    public void A_moved_picture_is_boxed_by_the_camera_that_draws_it_alone()
+    {
+        using var host = new HeadlessHost();
+        SceneObject
+            .Create("Camera")
+            .Add(
+                new Camera
+                {
+                    Orthographic = true,
+                    OrthographicSize = 640,
+                    CullingMask = 1,
+                }
+            );
+        var popupCamera = SceneObject.Create("PopupCamera");
+        popupCamera.LocalPosition = new(-3000, 2000, 0);
+        popupCamera.Add(
+            new Camera
+            {
+                Orthographic = true,
+                OrthographicSize = 64,
+                CullingMask = 1 << 5,
+                Depth = 1,
+                Clear = ClearMode.Nothing,
+            }
+        );
+        Picture(-3000, 2000).Object.Layer = 5;
+        var moving = Picture(200, 300);
+        var shown = new ShownFrame();
+        var box = new Letterbox(0, 0, 720, 1280);
+        var canvas = new Vector2(720, 1280);
+        Rect? Next() => shown.Compare(Graphics.Record(), box, 0, canvas);
+
+        Assert.Null(Next());
+        moving.Object.LocalPosition = new(220.25f, 300, 0);
+        var part = Next()!.Value;
+        Assert.InRange(part.X, 540 - 3, 540);
+        Assert.InRange(part.MaxX, 600, 600 + 3);
+        Assert.InRange(part.Y, 320 - 3, 320);
+        Assert.InRange(part.MaxY, 360, 360 + 3);
+    }
+
     static SpriteRenderer Picture(float x, float y)
     {
         return new SceneObject("Picture") { LocalPosition = new(x, y, 0) }

@@ -83,19 +83,30 @@ sealed class ShownFrame
                 return null;
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         var indices = list.Indices;
-        for (var i = 0; i + 2 < indices.Length; i += 3)
+        // Each triangle through the camera of the pass that draws it, and where its call places it: another pass's
+        // camera would put it where it is not drawn, and the box would grow to hold both.
+        foreach (var pass in list.Passes)
         {
-            var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
-            if (vertices[a] == earlier[a] && vertices[b] == earlier[b] && vertices[c] == earlier[c])
-                continue;
-            foreach (var pass in list.Passes)
+            var toPixels = ToPixels(pass.Camera, canvasSize);
+            foreach (ref readonly var call in list.TranslucentCalls[pass.TranslucentCalls])
             {
-                var toPixels = ToPixels(pass.Camera, canvasSize);
-                foreach (var corner in (ReadOnlySpan<int>)[a, b, c])
-                foreach (var position in (ReadOnlySpan<Vector3>)[vertices[corner].Position, earlier[corner].Position])
+                if (call.Mesh is not null)
+                    continue;
+                var toCanvas = ToFlat(call.World) * toPixels;
+                var end = Math.Min(call.FirstIndex + call.IndexCount, indices.Length);
+                for (var i = call.FirstIndex; i + 2 < end; i += 3)
                 {
-                    var point = Vector2.Transform(position.XY, toPixels);
-                    (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+                    var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
+                    if (vertices[a] == earlier[a] && vertices[b] == earlier[b] && vertices[c] == earlier[c])
+                        continue;
+                    foreach (var corner in (ReadOnlySpan<int>)[a, b, c])
+                    foreach (
+                        var position in (ReadOnlySpan<Vector3>)[vertices[corner].Position, earlier[corner].Position]
+                    )
+                    {
+                        var point = Vector2.Transform(position.XY, toCanvas);
+                        (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+                    }
                 }
             }
         }
@@ -108,6 +119,10 @@ sealed class ShownFrame
     }
 
     const float Margin = 2;
+
+    /// <summary>A call's placing in the plane of a flat camera.</summary>
+    static Matrix3x2 ToFlat(in Matrix4x4 world) =>
+        new(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42);
 
     /// <summary>From a flat camera's world to the pixels of a canvas drawn upside down, as the device draws it.</summary>
     static Matrix3x2 ToPixels(Camera camera, Vector2 canvasSize)
