@@ -50,15 +50,7 @@ public sealed class DailyDrawTests : GameTest, IDisposable
     {
         _server.Route = line =>
             line.EndsWith("api/item/dailydraw") ? new(500, Encoding.UTF8.GetBytes("server_error_unknown")) : null;
-        var data = Networker.Data;
-        data.Store(DataKeys.UserSoftCoin, 100u);
-        data.Store(DataKeys.UserHardCoin, 10ul);
-        data.Store(DataKeys.UserLevel, 1);
-        data.Store(DataKeys.UserExp, 0);
-        data.Store(DataKeys.UserEnergy, 1);
-        data.Store(DataKeys.UserLimiterId, 0ul);
-        data.Store(DataKeys.Limiters, []);
-        data.Store(DataKeys.VantorelAttributes, []);
+        var data = BarPlayer.Store();
         var bar = Kit.Build<TopMainMenu>();
         bar.Object.MoveToScene(Screen);
         Host.Step();

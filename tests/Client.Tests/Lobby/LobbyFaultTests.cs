@@ -60,15 +60,7 @@ public sealed class LobbyFaultTests : GameTest, IDisposable
     {
         _server.Route = line => line.EndsWith("api/energy/charge") ? Refused : null;
         Defines.ChargeTimeControlByLocal = false;
-        var data = Networker.Data;
-        data.Store(DataKeys.UserSoftCoin, 100u);
-        data.Store(DataKeys.UserHardCoin, 10ul);
-        data.Store(DataKeys.UserLevel, 1);
-        data.Store(DataKeys.UserExp, 0);
-        data.Store(DataKeys.UserEnergy, 1);
-        data.Store(DataKeys.UserLimiterId, 0ul);
-        data.Store(DataKeys.Limiters, []);
-        data.Store(DataKeys.VantorelAttributes, []);
+        var data = BarPlayer.Store();
         // The next point is due about a second from now, or was due before the bar shows, at five minutes a point.
         var charged = (long)Math.Round((Clock.Now - new DateTime(1970, 1, 1)).TotalSeconds) - 5 * 60 + dueInSeconds;
         data.Store(DataKeys.UserChargeTime, charged);
