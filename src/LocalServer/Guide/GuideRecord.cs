@@ -14,6 +14,14 @@ sealed class GuideRecord
     /// </summary>
     public int Ahead { get; set; }
 
+    /// <summary>
+    /// What was done of each task that a player cannot do at will, by its number, that no step has counted: a step of
+    /// that task starts with it. The day's gifts, dailies and coins count only on <see cref="SpareDay"/>.
+    /// </summary>
+    public Dictionary<int, int> Spare { get; set; } = [];
+
+    public DateOnly SpareDay { get; set; }
+
     /// <summary>Only the groups that have a reward due or taken.</summary>
     public Dictionary<int, GuideState> Groups { get; set; } = [];
 }

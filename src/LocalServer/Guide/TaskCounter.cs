@@ -18,12 +18,22 @@ static class TaskCounter
         player.CountGrowth(task, amount, subject);
         if (player.CurrentGuide() is not var (row, record))
             return;
+        var takes =
+            row.Type == (int)task
+            && record.State == GuideState.progress
+            && (row.CompleteID == 0 || row.CompleteID == subject);
+        if (Rationed.Contains(task))
+        {
+            var left = takes ? Math.Max(0, record.Count + (long)amount - row.CompleteValue) : amount;
+            player.KeepSpare(task, left);
+        }
         if (row.Type != (int)task || record.State == GuideState.receive)
             return;
         if (row.CompleteID != 0 && row.CompleteID != subject)
             return;
         var done = (long)amount + (record.State == GuideState.progress ? record.Count : row.CompleteValue);
-        record.Ahead = (int)Math.Min(record.Ahead + Math.Max(done - row.CompleteValue, 0), int.MaxValue);
+        if (!Rationed.Contains(task))
+            record.Ahead = (int)Math.Min(record.Ahead + Math.Max(done - row.CompleteValue, 0), int.MaxValue);
         if (record.State != GuideState.progress)
             return;
         record.Count = (int)Math.Min(done, row.CompleteValue);
@@ -32,6 +42,50 @@ static class TaskCounter
         record.State = GuideState.complete;
         if (player.CompletedGuide == 0)
             player.CompletedGuide = row.ID;
+    }
+
+    /// <summary>
+    /// The tasks that a player cannot do at will: what he did of them before their step came counts for it when it
+    /// begins, as the step could otherwise not be done where its way leads. Letters come only when something sends one,
+    /// such as the group before the step; of the others (the lobby's gifts, the dailies to claim, a coin to each
+    /// friend) the day allows only so many, so only what was done that day counts.
+    /// </summary>
+    static readonly GuideTask[] Rationed =
+    [
+        GuideTask.MailReceived,
+        GuideTask.DailyDraws,
+        GuideTask.DailiesClaimed,
+        GuideTask.FriendCoins,
+    ];
+
+    static readonly GuideTask[] RationedByTheDay =
+    [
+        GuideTask.DailyDraws,
+        GuideTask.DailiesClaimed,
+        GuideTask.FriendCoins,
+    ];
+
+    static void KeepSpare(this Player player, GuideTask task, long amount)
+    {
+        var record = player.Account.Guide;
+        if (record.SpareDay != player.Today)
+        {
+            foreach (var daily in RationedByTheDay)
+                record.Spare.Remove((int)daily);
+            record.SpareDay = player.Today;
+        }
+        if (amount > 0)
+            record.Spare[(int)task] = (int)Math.Min(record.Spare.GetValueOrDefault((int)task) + amount, int.MaxValue);
+    }
+
+    static int TakeSpare(this Player player, GuideTask task, int most)
+    {
+        player.KeepSpare(task, 0);
+        var spare = player.Account.Guide.Spare;
+        var taken = Math.Min(spare.GetValueOrDefault((int)task), most);
+        if (taken > 0)
+            spare[(int)task] -= taken;
+        return taken;
     }
 
     /// <summary>
@@ -48,7 +102,8 @@ static class TaskCounter
 
     /// <summary>
     /// Makes <paramref name="next"/> the current step, begun with what was done ahead of it when it counts the same
-    /// task as <paramref name="row"/>, the step behind it.
+    /// task as <paramref name="row"/>, the step behind it, and with what is spare of a task that a player cannot do at
+    /// will. A rationed task keeps its spare there, so its <see cref="GuideRecord.Ahead"/> is only an older save's.
     /// </summary>
     public static void Begin(this Player player, GuideData row, GuideData next)
     {
@@ -57,6 +112,8 @@ static class TaskCounter
             next.Type == row.Type && (next.CompleteID == 0 || next.CompleteID == row.CompleteID)
                 ? (int)Math.Min(record.Ahead, next.CompleteValue)
                 : 0;
+        if (Rationed.Contains((GuideTask)next.Type))
+            carried += player.TakeSpare((GuideTask)next.Type, next.CompleteValue - carried);
         (record.CurrentId, record.Count, record.Ahead) = (next.ID, carried, 0);
         record.State = carried < next.CompleteValue ? GuideState.progress : GuideState.complete;
     }
