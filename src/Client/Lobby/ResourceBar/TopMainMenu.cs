@@ -138,12 +138,6 @@ public sealed partial class TopMainMenu : Script
 
     public static void UpdateInformation() => Instance?.DisplayUserInformation();
 
-    public static void UpdateInformationGold(int newGold)
-    {
-        Networker.Data.Store(DataKeys.UserSoftCoin, (uint)newGold);
-        UpdateInformation();
-    }
-
     /// <summary>The step by which a gain of gold counts up.</summary>
     public static int GainCoinIncreaseValue(int nowCoin, int newCoin) =>
         (newCoin - nowCoin) switch
