@@ -292,14 +292,8 @@ public class ChatTests : ServerTest
                         Lines = new(LinesEach, TimeSpan.FromSeconds(1)),
                         Heard = new(100_000, TimeSpan.FromSeconds(1)),
                     },
-                    // Every line waits for its listeners, which read only once all is said, one after another, and
-                    // answer no keep-alive meanwhile: on a busy machine the last were read minutes later, long after
-                    // the keep-alive had ended their links with their lines still queued.
-                    Sockets = new()
-                    {
-                        MostQueuedFrames = 4 * Speakers * LinesEach,
-                        AliveInterval = TimeSpan.FromMinutes(30),
-                    },
+                    // Every line waits for its listeners, which read only once all is said.
+                    Sockets = new() { MostQueuedFrames = 4 * Speakers * LinesEach },
                 },
             }
         );
