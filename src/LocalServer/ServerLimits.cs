@@ -253,10 +253,11 @@ public sealed record ConnectionLimits
     public int SparedAboveTurns { get; init; } = 12;
 
     /// <summary>
-    /// What part of the budget the connections that all players hold beyond their turns may take together before those
-    /// of the player who holds the most beyond his are the first closed to make room: one in so many. Forty guests of
-    /// one process, each within what a game may hold, held more than the budget together, and the newcomers closed for
-    /// them were another player's reconnect and a new player's sign-up.
+    /// What part of the budget the connections that all players hold beyond their turns may take together: one in so
+    /// many. Once they take as much, those of the player beyond his turns longest are closed to make room before any
+    /// newcomer's. Forty guests of one process, each within what a game may hold, held more than the budget together,
+    /// and the newcomers closed for them were another player's reconnect and a new player's sign-up; a crowd that held
+    /// exactly this part had a game's burst, its requests not read yet, closed as newcomers.
     /// </summary>
     public int SparedShare { get; init; } = 4;
 

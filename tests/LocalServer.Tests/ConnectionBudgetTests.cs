@@ -677,13 +677,17 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
-    /// A crowd whose guests have held two connections beyond their turns each for longer than a burst lasts, no more
-    /// than the part spared together, beside a game's burst whose connections the server has not read a request of
-    /// yet: the crowd's newer connection is made room for by the crowd. Its reconnects kept it at the part spared,
-    /// waiting to be read, and the newcomers closed for them were the game's.
+    /// A crowd whose guests have held two connections beyond their turns each, for longer than a burst lasts or for
+    /// less, no more than the part spared together, beside a game's burst whose connections the server has not read a
+    /// request of yet: the crowd's newer connection is made room for by the crowd. Its reconnects kept it at the part
+    /// spared, waiting to be read, and the newcomers closed for them were the game's.
     /// </summary>
-    [Fact]
-    public void A_games_burst_not_yet_read_outlasts_a_crowd_that_has_held_beyond_its_turns_for_long_within_the_part_spared()
+    [Theory]
+    [InlineData(20_000)]
+    [InlineData(5_000)]
+    public void A_games_burst_not_yet_read_outlasts_a_crowd_that_has_held_beyond_its_turns_within_the_part_spared(
+        int heldMs
+    )
     {
         using var budget = new BudgetOnAClock();
         var (limits, closed) = (budget.Limits, budget.Closed);
@@ -695,7 +699,7 @@ public class ConnectionBudgetTests : ServerTest
             budget.Join(100 + (ulong)guest, turns + 2);
         // Players within their turns fill the rest, but for the game's burst.
         budget.Full(10_000, room: turns + 2);
-        budget.Wait(limits.BurstLasts * 2);
+        budget.Wait(TimeSpan.FromMilliseconds(heldMs));
         budget.Newcomers(game, turns + 2);
         Assert.Equal(budget.Capacity, budget.Held);
 
@@ -717,6 +721,7 @@ public class ConnectionBudgetTests : ServerTest
     [Theory]
     [InlineData(true, 8000, 5500, 2, 1)]
     [InlineData(false, 8000, 5500, 2, 1)]
+    [InlineData(false, 1000, 6000, 8, 1)]
     [InlineData(true, 8000, 5500, 2, 0)]
     [InlineData(false, 8000, 5500, 2, 0)]
     [InlineData(true, 8000, 1000, 2, 0)]
@@ -786,6 +791,190 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// Through the server's port, a crowd of guests on idle connections, two beyond his turns each, exactly the part
+    /// spared together and beyond it for less than a burst lasts; other players within their turns fill the budget
+    /// but for a game's burst of six, whose requests are on their way and not read yet: a newer connection of the
+    /// crowd's is made room for by the crowd, and every request of the burst is answered. The budget's clock stands
+    /// still, so that the crowd never holds beyond its turns for long, however slowly a busy machine sets it up.
+    /// Closed as the newcomer that came first, the burst's first connection lost its request.
+    /// </summary>
+    [Fact]
+    public void A_games_burst_on_its_way_outlasts_a_crowd_at_the_part_spared_beside_it()
+    {
+        var limits = ServerLimits.Default.Connections with { Patience = TimeSpan.FromMinutes(1) };
+        using var budget = new ConnectionBudget(OpenFiles, limits, new ManualClock());
+        Restart(Options with { Connections = budget, Limits = ServerLimits.Default.WithUnpacedSignUps() });
+        var turns = limits.TurnsPerPlayer;
+        var port = new Uri(Server.Address).Port;
+        var player = SignedIn();
+        List<KeptAlive> connections = [];
+        KeptAlive Held(Caller of)
+        {
+            var connection = new KeptAlive(port);
+            connections.Add(connection);
+            Assert.Equal(200, connection.Counters(of));
+            return connection;
+        }
+        try
+        {
+            Held(player);
+            List<Caller> signedUp = [];
+            using (var signing = Kept())
+                for (var i = 0; i < budget.MostSpared / 2 + 40; i++)
+                {
+                    var guest = new Caller(Server.Address) { Client = signing };
+                    guest.Link(Guid.NewGuid().ToString("N"));
+                    signedUp.Add(guest);
+                }
+            var (guests, others) = (signedUp[..(budget.MostSpared / 2)], signedUp[(budget.MostSpared / 2)..]);
+            foreach (var guest in guests)
+                for (var i = 0; i < turns + 2; i++)
+                    Held(guest);
+            // The sign-ups' connection gone, other players fill the budget but for the burst.
+            Holds(budget.Count, held => held.Held == connections.Count + 1, "the sign-ups' connection gone");
+            for (var i = 0; budget.Held < budget.Capacity - (turns + 2); i++)
+                Held(others[i / turns]);
+            List<KeptAlive> burst = [];
+            for (var i = 0; i < turns + 2; i++)
+            {
+                burst.Add(new KeptAlive(port));
+                connections.Add(burst[^1]);
+                burst[^1].Begins(player);
+            }
+            Holds(
+                budget.Count,
+                held => held.Held == held.Capacity && held.Newcomers == turns + 2 && held.MostOfOnePlayer == turns + 2,
+                "the budget full, the burst on its way"
+            );
+
+            Held(guests[0]);
+            foreach (var (connection, i) in burst.Select((connection, i) => (connection, i)))
+                Assert.True(connection.Ends(player) == 200, $"the burst's request {i} was not answered");
+        }
+        finally
+        {
+            connections.ForEach(connection => connection.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// A game's burst that the server has not read a request of yet, a second before a crowd spread over many guests
+    /// comes all at once, each two beyond his turns, past the part spared together, and keeps coming back as it is
+    /// closed for the seconds that the burst lasts: the crowd makes the room.
+    /// </summary>
+    [Fact]
+    public void A_games_burst_not_yet_read_outlasts_a_crowd_that_comes_all_at_once_after_it()
+    {
+        using var budget = new BudgetOnAClock();
+        var closed = budget.Closed;
+        const ulong game = 1;
+        budget.Join(game, 1);
+        budget.Newcomers(game, budget.Limits.TurnsPerPlayer + 2);
+        budget.Wait(TimeSpan.FromSeconds(1));
+        ComesAllAtOnce(budget);
+        Assert.DoesNotContain(game, closed);
+        Assert.NotEmpty(closed);
+    }
+
+    /// <summary>Guests two beyond their turns each, past the part spared together, who fill the budget at once and come back as they are closed for 3 s.</summary>
+    static void ComesAllAtOnce(BudgetOnAClock budget)
+    {
+        var turns = budget.Limits.TurnsPerPlayer;
+        var guests = budget.MostSpared / 2 + 8;
+        for (var guest = 0; guest < guests; guest++)
+            budget.Join(100 + (ulong)guest, turns + 2);
+        budget.Full(10_000);
+        Assert.Empty(budget.Closed);
+        for (var step = 0; step < 6; step++)
+        {
+            budget.Wait(TimeSpan.FromMilliseconds(500));
+            for (var guest = 0; guest < guests; guest++)
+                budget.JoinUpTo(100 + (ulong)guest, turns + 2);
+            budget.Join(100 + (ulong)(step % guests), 1);
+        }
+    }
+
+    /// <summary>
+    /// Crowds that the server cannot tell from a game by anything it sees, beside a game's burst whose requests it has
+    /// read: the game loses no more than the connections it holds beyond its turns, and keeps as many as its turns.
+    /// Each crowd holds beyond its turns as a game may: a crowd whose guests come back beyond their turns for a second
+    /// at a time, within them for longer than what they held is forgotten in, every span younger than the burst; one
+    /// that comes all at once a second after the burst; one younger than the game, whose bursts come so close
+    /// together that they are one span, longer than a burst lasts.
+    /// </summary>
+    [Theory]
+    [InlineData("in short spans")]
+    [InlineData("all at once")]
+    [InlineData("beside close bursts")]
+    public void A_game_that_a_crowd_holds_beyond_its_turns_as_keeps_its_turns(string crowd)
+    {
+        using var budget = new BudgetOnAClock();
+        var (limits, closed) = (budget.Limits, budget.Closed);
+        var turns = limits.TurnsPerPlayer;
+        const ulong game = 1;
+        budget.Join(game, 1);
+        switch (crowd)
+        {
+            case "in short spans":
+                // A second beyond, six within, eight guests a round beyond by eight each: the part spared at every step.
+                const int beyondSteps = 2,
+                    round = 14;
+                var guests = (budget.MostSpared + 15) / 16 * round;
+                bool Beyond(int guest, int at) => (at + guest) % round < beyondSteps;
+                void Rotate(int at)
+                {
+                    budget.Wait(TimeSpan.FromMilliseconds(500));
+                    for (var guest = 0; guest < guests; guest++)
+                        if (!Beyond(guest, at))
+                            budget.LeaveAllBut(100 + (ulong)guest, 1);
+                    for (var guest = 0; guest < guests; guest++)
+                        if (Beyond(guest, at))
+                            budget.JoinUpTo(100 + (ulong)guest, turns + 8);
+                }
+                for (var guest = 0; guest < guests; guest++)
+                    budget.JoinUpTo(100 + (ulong)guest, Beyond(guest, 0) ? turns + 8 : 1);
+                budget.Full(10_000, room: turns + 2);
+                var at = 0;
+                while (at < round * 3)
+                    Rotate(++at);
+                Assert.Empty(closed);
+                budget.Join(game, turns + 2);
+                for (var burst = at; at < burst + 8; )
+                {
+                    Rotate(++at);
+                    budget.Full(20_000);
+                    budget.Join(100 + (ulong)Enumerable.Range(0, guests).First(guest => Beyond(guest, at)), 1);
+                }
+                break;
+            case "all at once":
+                budget.Join(game, turns + 2);
+                budget.Wait(TimeSpan.FromSeconds(1));
+                ComesAllAtOnce(budget);
+                break;
+            default:
+                // Bursts of 4 s, a second apart: the game is back beyond its turns within what he held is forgotten in.
+                for (var burst = 0; burst < 4; burst++)
+                {
+                    budget.Join(game, turns + 2);
+                    budget.Wait(TimeSpan.FromSeconds(4));
+                    budget.LeaveAllBut(game, 1);
+                    budget.Wait(TimeSpan.FromSeconds(1));
+                    if (burst == 2)
+                        for (var guest = 0; guest < budget.MostSpared / 2; guest++)
+                            budget.Join(100 + (ulong)guest, turns + 2);
+                }
+                budget.Full(10_000, room: turns + 2);
+                budget.Join(game, turns + 2);
+                for (var guest = 0UL; guest < 8; guest++)
+                    budget.Join(100 + guest, 1);
+                break;
+        }
+        Assert.NotEmpty(closed);
+        Assert.InRange(closed.Count(player => player == game), 0, 3);
+        Assert.Equal(turns, budget.HeldBy(game));
+    }
+
+    /// <summary>
     /// Guests beyond their turns who let go of every connection are remembered for as long as what they held beyond
     /// them is not forgotten, and however many come and go, never more of them than the budget holds connections.
     /// </summary>
@@ -836,6 +1025,9 @@ public class ConnectionBudgetTests : ServerTest
         public int MostSpared => budget.MostSpared;
         public int Held => budget.Held;
         public int Remembered => budget.Remembered;
+
+        /// <summary>How many connections of the player's are open.</summary>
+        public int HeldBy(ulong player) => held.GetValueOrDefault(player, []).Count;
 
         public void Wait(TimeSpan time) => clock.Now += time;
 
@@ -1890,10 +2082,39 @@ public class ConnectionBudgetTests : ServerTest
         /// <summary>Sends the request, of the player whose session the token is or of none, and reads its answer whole: its status.</summary>
         public int Ask(string verb, string path, byte[] body, string? token)
         {
+            socket.Send(Request(verb, path, body, token));
+            return Answer();
+        }
+
+        static byte[] Request(string verb, string path, byte[] body, string? token)
+        {
             var head =
                 $"{verb} /{path} HTTP/1.1\r\nHost: here\r\n{(token is null ? "" : $"Authorization: {token}\r\n")}"
                 + $"Content-Type: {Wire.ContentType}\r\nContent-Length: {body.Length}\r\n\r\n";
-            socket.Send([.. Encoding.ASCII.GetBytes(head), .. body]);
+            return [.. Encoding.ASCII.GetBytes(head), .. body];
+        }
+
+        /// <summary>
+        /// Sends the player's lobby counts' request but for its headers' last line break, as a request on its way that
+        /// the server has not read yet; <see cref="Ends"/> sends the rest.
+        /// </summary>
+        public void Begins(Caller player) => socket.Send(CountersOf(player)[..^(RestOfHead.Length + BodyOfCounters)]);
+
+        /// <summary>The rest of the request begun, and its answer read whole: its status.</summary>
+        public int Ends(Caller player)
+        {
+            socket.Send(CountersOf(player)[^(RestOfHead.Length + BodyOfCounters)..]);
+            return Answer();
+        }
+
+        static byte[] CountersOf(Caller player) =>
+            Request(CountersRoute.Verb, CountersRoute.Path, Wire.Pack(new WaitCountersRequestT()), player.Token!);
+
+        static readonly byte[] RestOfHead = "\r\n"u8.ToArray();
+        static readonly int BodyOfCounters = Wire.Pack(new WaitCountersRequestT()).Length;
+
+        int Answer()
+        {
             var (got, end) = (0, -1);
             while (end < 0)
             {

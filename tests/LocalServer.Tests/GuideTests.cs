@@ -89,6 +89,52 @@ public class GuideTests : ServerTest
         );
     }
 
+    /// <summary>Moves the guide on from the step before <paramref name="id"/>, as its claim does.</summary>
+    GuideInfoT Reach(int id)
+    {
+        var behind = Rows.All<GuideData>().Single(step => step.NextID == id);
+        StandOn(behind.ID, GuideState.complete, behind.CompleteValue);
+        return caller.Ask<GuideRewardResponseT>(new GuideRewardRequestT { GuideId = behind.ID }).Currentguide;
+    }
+
+    /// <summary>
+    /// The day allows only so many of some tasks: five lobby gifts, three dailies to claim, a coin to each friend. A
+    /// player who did them earlier that day, before their step came, could do nothing more where its way leads.
+    /// </summary>
+    [Theory]
+    [InlineData(204, (int)MissionEvent.DailyDraws, 5)]
+    [InlineData(205, (int)MissionEvent.FriendCoins, 28)]
+    [InlineData(207, (int)MissionEvent.DailiesClaimed, 3)]
+    public void A_step_of_what_the_day_bounds_counts_what_was_done_of_it_earlier_that_day(int id, int task, int dayMost)
+    {
+        StandOn(201);
+        Arrange(caller, player => player.Count((MissionEvent)task, dayMost));
+
+        var begun = Reach(id);
+
+        Assert.Equal(
+            (id, GuideState.complete, Step(id).CompleteValue),
+            (begun.GuideId, begun.GuideState, begun.CurrentCount)
+        );
+
+        // What that step took is not counted again by a later step of the same task that day.
+        var later = Rows.All<GuideData>(step => step.ID > id && step.Type == task).First();
+        var left = dayMost - Step(id).CompleteValue;
+        Assert.Equal(Math.Min(left, later.CompleteValue), Reach(later.ID).CurrentCount);
+    }
+
+    [Fact]
+    public void What_was_done_on_an_earlier_day_counts_for_no_step_begun_later()
+    {
+        StandOn(201);
+        Arrange(caller, player => player.Count(MissionEvent.DailyDraws, 5));
+        Clock.Now += TimeSpan.FromDays(1);
+
+        var begun = Reach(204);
+
+        Assert.Equal((204, GuideState.progress, 0), (begun.GuideId, begun.GuideState, begun.CurrentCount));
+    }
+
     [Fact]
     public void A_step_pays_its_reward_once_and_the_last_of_a_group_brings_the_group_reward()
     {

@@ -501,6 +501,48 @@ public class ShopTests : ServerTest
         Assert.Equal(before.Cards + 5, Held().Cards);
     }
 
+    /// <summary>
+    /// A package whose own gems fit and whose five material cards do not (four slots are free) is refused with the roster's key, which the
+    /// client shows by its text; the gems, granted before the cards were looked at, are taken back with the price, in
+    /// the saved game as in memory. (A summons among the contents comes as a letter, which asks for room when opened.)
+    /// </summary>
+    [Fact]
+    public void A_package_whose_contents_do_not_fit_is_refused_and_leaves_the_saved_game_as_it_was()
+    {
+        const int RisingStar = 31002;
+        const string Key = ErrorKey.LackCharacterSlot;
+        const Inventory Full = Inventory.Characters;
+        using var data = new TemporaryFolder();
+        Restart(Options with { DataFolder = data.Path });
+        var guest = Server.Prepare(PreparedAccount.Lobby).GuestToken;
+        byte[] Saved()
+        {
+            Restart(Options with { DataFolder = data.Path });
+            var again = Stranger();
+            again.Link(guest);
+            return Wire.Pack(again.Account);
+        }
+        var player = Stranger();
+        player.Link(guest);
+        Arrange(
+            player,
+            held =>
+            {
+                held.Account.Balances[Currency.Gems] = 10_000;
+                held.SetSlots(Full, held.Slots(Full) - held.Room(Full) + 4);
+            }
+        );
+        var before = Saved();
+        player = Stranger();
+        player.Link(guest);
+
+        player.Refused(Key, Buy(RisingStar));
+
+        Assert.NotNull(Rows.Find<StringServerData>(Key));
+        Assert.Equal(before, Saved());
+        Restart(Options);
+    }
+
     /// <summary>What a row gives of one kind of goods: its own item, and a package's contents beside it.</summary>
     /// <summary>
     /// Gold bought with gems and gems bought with gold never come back more than they cost, at the rates of every offer

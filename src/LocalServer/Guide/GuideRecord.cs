@@ -14,6 +14,14 @@ sealed class GuideRecord
     /// </summary>
     public int Ahead { get; set; }
 
+    /// <summary>
+    /// What was done on <see cref="SpareDay"/> of each task that the day bounds, by its number, that no step has
+    /// counted: a step of that task that begins the same day starts with it, since the day may allow no more.
+    /// </summary>
+    public Dictionary<int, int> Spare { get; set; } = [];
+
+    public DateOnly SpareDay { get; set; }
+
     /// <summary>Only the groups that have a reward due or taken.</summary>
     public Dictionary<int, GuideState> Groups { get; set; } = [];
 }

@@ -18,12 +18,22 @@ static class TaskCounter
         player.CountGrowth(task, amount, subject);
         if (player.CurrentGuide() is not var (row, record))
             return;
+        var takes =
+            row.Type == (int)task
+            && record.State == GuideState.progress
+            && (row.CompleteID == 0 || row.CompleteID == subject);
+        if (BoundByTheDay.Contains(task))
+        {
+            var left = takes ? Math.Max(0, record.Count + (long)amount - row.CompleteValue) : amount;
+            player.KeepSpare(task, left);
+        }
         if (row.Type != (int)task || record.State == GuideState.receive)
             return;
         if (row.CompleteID != 0 && row.CompleteID != subject)
             return;
         var done = (long)amount + (record.State == GuideState.progress ? record.Count : row.CompleteValue);
-        record.Ahead = (int)Math.Min(record.Ahead + Math.Max(done - row.CompleteValue, 0), int.MaxValue);
+        if (!BoundByTheDay.Contains(task))
+            record.Ahead = (int)Math.Min(record.Ahead + Math.Max(done - row.CompleteValue, 0), int.MaxValue);
         if (record.State != GuideState.progress)
             return;
         record.Count = (int)Math.Min(done, row.CompleteValue);
@@ -32,6 +42,32 @@ static class TaskCounter
         record.State = GuideState.complete;
         if (player.CompletedGuide == 0)
             player.CompletedGuide = row.ID;
+    }
+
+    /// <summary>
+    /// The tasks that the day allows only so many of (the lobby's gifts, the dailies to claim, a coin to each friend):
+    /// what a player did of them before their step came counts for it when it begins that day, as the step could
+    /// otherwise not be done until the next.
+    /// </summary>
+    static readonly GuideTask[] BoundByTheDay = [GuideTask.DailyDraws, GuideTask.DailiesClaimed, GuideTask.FriendCoins];
+
+    static void KeepSpare(this Player player, GuideTask task, long amount)
+    {
+        var record = player.Account.Guide;
+        if (record.SpareDay != player.Today)
+            (record.Spare, record.SpareDay) = ([], player.Today);
+        if (amount > 0)
+            record.Spare[(int)task] = (int)Math.Min(record.Spare.GetValueOrDefault((int)task) + amount, int.MaxValue);
+    }
+
+    static int TakeSpare(this Player player, GuideTask task, int most)
+    {
+        player.KeepSpare(task, 0);
+        var spare = player.Account.Guide.Spare;
+        var taken = Math.Min(spare.GetValueOrDefault((int)task), most);
+        if (taken > 0)
+            spare[(int)task] -= taken;
+        return taken;
     }
 
     /// <summary>
@@ -54,9 +90,10 @@ static class TaskCounter
     {
         var record = player.Account.Guide;
         var carried =
-            next.Type == row.Type && (next.CompleteID == 0 || next.CompleteID == row.CompleteID)
+            BoundByTheDay.Contains((GuideTask)next.Type) ? player.TakeSpare((GuideTask)next.Type, next.CompleteValue)
+            : next.Type == row.Type && (next.CompleteID == 0 || next.CompleteID == row.CompleteID)
                 ? (int)Math.Min(record.Ahead, next.CompleteValue)
-                : 0;
+            : 0;
         (record.CurrentId, record.Count, record.Ahead) = (next.ID, carried, 0);
         record.State = carried < next.CompleteValue ? GuideState.progress : GuideState.complete;
     }

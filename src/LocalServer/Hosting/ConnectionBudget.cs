@@ -124,8 +124,9 @@ sealed class ConnectionBudget : IDisposable
     public int MostNameless => nameless.Turns;
 
     /// <summary>
-    /// How many connections all players may hold beyond their turns together before those of the player who holds the
-    /// most beyond his are the first closed to make room (<see cref="ConnectionLimits.SparedShare"/>).
+    /// How many connections all players may hold beyond their turns together: once they hold as many, those of the
+    /// player beyond his turns longest are closed to make room before any newcomer's
+    /// (<see cref="ConnectionLimits.SparedShare"/>).
     /// </summary>
     public int MostSpared { get; }
 
@@ -247,7 +248,7 @@ sealed class ConnectionBudget : IDisposable
     /// few places left, a game's new HTTP connection lived only until the next few accepts, and one whose request a
     /// busy machine had not sent by then was closed as silent; where a game's own link, which logs in a frame after it
     /// connects, was the only one, it was closed at the next accept. Failing that, once the connections that all players
-    /// hold beyond their turns pass <see cref="MostSpared"/> together, one of the player beyond them longest (failing
+    /// hold beyond their turns are as many as <see cref="MostSpared"/> together, one of the player beyond them longest (failing
     /// that, of the player who holds the most beyond his): a crowd spread over many guests, each within what a game
     /// may hold, makes room of its own as one guest's does, where the newcomers it would close are another player's
     /// reconnect and a new player's sign-up. Of those, the players who have held beyond their turns for longer than <see cref="ConnectionLimits.BurstLasts"/> go
@@ -277,11 +278,13 @@ sealed class ConnectionBudget : IDisposable
         // newcomer, a game's burst's connection among them, whose request a busy machine may not have read yet.
         if (standing.LongestBeyond(Limits) is { } settled)
             return settled;
-        // Past the part spared, the one beyond his turns longest still goes first: a patient crowd, each guest beyond
-        // them for less than a burst lasts and within them for longer, is as young at every return as a game's burst,
-        // yet older than it but for its newest guests.
+        // Once the part spared is spent, the one beyond his turns longest still goes first: a patient crowd, each guest
+        // beyond them for less than a burst lasts and within them for longer, is as young at every return as a game's
+        // burst, yet older than it but for its newest guests. Spent, not only passed: a crowd that holds exactly the
+        // part spared, its reconnects not read yet, had every newcomer closed for them, a game's burst on its way among
+        // them, whose requests were lost.
         if (
-            standing.Beyond > MostSpared
+            standing.Beyond >= MostSpared
             && (standing.LongestBeyond(Limits, settled: false) ?? standing.Closable(turns, Limits)) is { } spread
         )
             return spread;
