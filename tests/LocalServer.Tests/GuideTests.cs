@@ -123,6 +123,38 @@ public class GuideTests : ServerTest
         Assert.Equal(Math.Min(left, later.CompleteValue), Reach(later.ID).CurrentCount);
     }
 
+    /// <summary>
+    /// A letter comes only when something sends one: the group before the step of the mail sends its reward by letter,
+    /// and a player who takes it at once, as its mark asks, would find the mailbox empty when the step comes.
+    /// </summary>
+    [Fact]
+    public void A_step_of_the_mail_counts_the_letter_taken_before_it_came()
+    {
+        Reach(301);
+        var letter = caller.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails[0].MailUID;
+        caller.Ask<ReceiveMailResponseT>(new ReceiveMailRequestT { MailUID = [letter] });
+
+        var begun = Reach(302);
+
+        Assert.Equal((302, GuideState.complete, 1), (begun.GuideId, begun.GuideState, begun.CurrentCount));
+        // The letter is counted once: the next step of the mail waits for another.
+        Assert.Equal((GuideState.progress, 0), (Reach(1602).GuideState, Reach(1602).CurrentCount));
+    }
+
+    /// <summary>The Academy's three letters, taken on the first step, do the second step on a later day too.</summary>
+    [Fact]
+    public void Letters_taken_ahead_of_their_step_count_for_it_on_a_later_day()
+    {
+        var letters = caller.Ask<ListupMailResponseT>(new ListupMailRequestT()).Mails.Take(3).Select(m => m.MailUID);
+        Guide();
+        caller.Ask<ReceiveMailResponseT>(new ReceiveMailRequestT { MailUID = [.. letters] });
+        Clock.Now += TimeSpan.FromDays(1);
+
+        var claimed = caller.Ask<GuideRewardResponseT>(new GuideRewardRequestT { GuideId = 101 }).Currentguide;
+
+        Assert.Equal((102, GuideState.complete, 2), (claimed.GuideId, claimed.GuideState, claimed.CurrentCount));
+    }
+
     [Fact]
     public void What_was_done_on_an_earlier_day_counts_for_no_step_begun_later()
     {

@@ -15,8 +15,8 @@ sealed class GuideRecord
     public int Ahead { get; set; }
 
     /// <summary>
-    /// What was done on <see cref="SpareDay"/> of each task that the day bounds, by its number, that no step has
-    /// counted: a step of that task that begins the same day starts with it, since the day may allow no more.
+    /// What was done of each task that a player cannot do at will, by its number, that no step has counted: a step of
+    /// that task starts with it. The day's gifts, dailies and coins count only on <see cref="SpareDay"/>.
     /// </summary>
     public Dictionary<int, int> Spare { get; set; } = [];
 

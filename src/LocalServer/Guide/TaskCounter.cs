@@ -22,7 +22,7 @@ static class TaskCounter
             row.Type == (int)task
             && record.State == GuideState.progress
             && (row.CompleteID == 0 || row.CompleteID == subject);
-        if (BoundByTheDay.Contains(task))
+        if (Rationed.Contains(task))
         {
             var left = takes ? Math.Max(0, record.Count + (long)amount - row.CompleteValue) : amount;
             player.KeepSpare(task, left);
@@ -32,7 +32,7 @@ static class TaskCounter
         if (row.CompleteID != 0 && row.CompleteID != subject)
             return;
         var done = (long)amount + (record.State == GuideState.progress ? record.Count : row.CompleteValue);
-        if (!BoundByTheDay.Contains(task))
+        if (!Rationed.Contains(task))
             record.Ahead = (int)Math.Min(record.Ahead + Math.Max(done - row.CompleteValue, 0), int.MaxValue);
         if (record.State != GuideState.progress)
             return;
@@ -45,17 +45,35 @@ static class TaskCounter
     }
 
     /// <summary>
-    /// The tasks that the day allows only so many of (the lobby's gifts, the dailies to claim, a coin to each friend):
-    /// what a player did of them before their step came counts for it when it begins that day, as the step could
-    /// otherwise not be done until the next.
+    /// The tasks that a player cannot do at will: what he did of them before their step came counts for it when it
+    /// begins, as the step could otherwise not be done where its way leads. Letters come only when something sends one,
+    /// such as the group before the step; of the others (the lobby's gifts, the dailies to claim, a coin to each
+    /// friend) the day allows only so many, so only what was done that day counts.
     /// </summary>
-    static readonly GuideTask[] BoundByTheDay = [GuideTask.DailyDraws, GuideTask.DailiesClaimed, GuideTask.FriendCoins];
+    static readonly GuideTask[] Rationed =
+    [
+        GuideTask.MailReceived,
+        GuideTask.DailyDraws,
+        GuideTask.DailiesClaimed,
+        GuideTask.FriendCoins,
+    ];
+
+    static readonly GuideTask[] RationedByTheDay =
+    [
+        GuideTask.DailyDraws,
+        GuideTask.DailiesClaimed,
+        GuideTask.FriendCoins,
+    ];
 
     static void KeepSpare(this Player player, GuideTask task, long amount)
     {
         var record = player.Account.Guide;
         if (record.SpareDay != player.Today)
-            (record.Spare, record.SpareDay) = ([], player.Today);
+        {
+            foreach (var daily in RationedByTheDay)
+                record.Spare.Remove((int)daily);
+            record.SpareDay = player.Today;
+        }
         if (amount > 0)
             record.Spare[(int)task] = (int)Math.Min(record.Spare.GetValueOrDefault((int)task) + amount, int.MaxValue);
     }
@@ -84,16 +102,18 @@ static class TaskCounter
 
     /// <summary>
     /// Makes <paramref name="next"/> the current step, begun with what was done ahead of it when it counts the same
-    /// task as <paramref name="row"/>, the step behind it.
+    /// task as <paramref name="row"/>, the step behind it, and with what is spare of a task that a player cannot do at
+    /// will. A rationed task keeps its spare there, so its <see cref="GuideRecord.Ahead"/> is only an older save's.
     /// </summary>
     public static void Begin(this Player player, GuideData row, GuideData next)
     {
         var record = player.Account.Guide;
         var carried =
-            BoundByTheDay.Contains((GuideTask)next.Type) ? player.TakeSpare((GuideTask)next.Type, next.CompleteValue)
-            : next.Type == row.Type && (next.CompleteID == 0 || next.CompleteID == row.CompleteID)
+            next.Type == row.Type && (next.CompleteID == 0 || next.CompleteID == row.CompleteID)
                 ? (int)Math.Min(record.Ahead, next.CompleteValue)
-            : 0;
+                : 0;
+        if (Rationed.Contains((GuideTask)next.Type))
+            carried += player.TakeSpare((GuideTask)next.Type, next.CompleteValue - carried);
         (record.CurrentId, record.Count, record.Ahead) = (next.ID, carried, 0);
         record.State = carried < next.CompleteValue ? GuideState.progress : GuideState.complete;
     }
