@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
@@ -60,7 +61,10 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
         }
         catch (Exception cause) when (cause is IOException or SocketException)
         {
-            throw new ServerStartException($"The local server cannot listen on port {port}: {cause.Message}", cause);
+            throw new ServerStartException($"The local server cannot listen on port {port}: {cause.Message}", cause)
+            {
+                PortTaken = cause is AddressInUseException || cause.InnerException is AddressInUseException,
+            };
         }
         Port = endpoint.IPEndPoint!.Port;
     }
