@@ -449,12 +449,28 @@ public class ChatTests : ServerTest
         Assert.Contains("(ChannelUserLoginResponse)", dropped);
     }
 
+    /// <summary>
+    /// A server whose connections may wait for their logins as long as a peer waits for it: a connection whose login
+    /// is refused waits for another within what is left of its patience from its connect, and on a crowded machine
+    /// its next line may come later than that.
+    /// </summary>
+    ServerOptions PatientOptions =>
+        Options with
+        {
+            Limits = ServerLimits.Default with
+            {
+                Connections = ServerLimits.Default.Connections with { Patience = Patience },
+            },
+        };
+
     [Fact]
     public void Nobody_speaks_for_a_player_who_has_not_asked_for_the_chat()
     {
+        Restart(PatientOptions);
+        var player = SignedIn();
         using var peer = new Peer(Server.World.Chat.Port);
 
-        Assert.Equal(1, peer.Ask<ChannelUserLoginResponseT>(Login(SignedIn())).ErrCode);
+        Assert.Equal(1, peer.Ask<ChannelUserLoginResponseT>(Login(player)).ErrCode);
         Assert.Equal(1, peer.Ask<ChannelUserChattingResponseT>(Line("Hello")).ErrCode);
     }
 
@@ -468,8 +484,7 @@ public class ChatTests : ServerTest
     [InlineData(true)]
     public void A_login_under_another_players_id_neither_speaks_as_them_nor_stops_their_chat(bool cheats)
     {
-        if (cheats)
-            Restart(Options with { Cheats = true });
+        Restart(PatientOptions with { Cheats = cheats });
         var (player, stranger) = (SignedIn(), SignedIn());
         Arrange(player, account => account.Account.Nickname = "Mirelle");
         using var listener = LoggedIn(stranger);

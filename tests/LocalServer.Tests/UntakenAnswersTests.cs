@@ -67,12 +67,18 @@ public class UntakenAnswersTests
                 await Task.WhenAny(held, Task.Delay(TimeSpan.FromSeconds(60))) == held
                     ? await held
                     : throw new Xunit.Sdk.XunitException($"The answers never waited for their reader: {counts()}");
+            // The patience runs from the last answer that the system took for the reader: until its buffers are full
+            // the answers still go out, and on a busy machine the server may take many seconds to fill them.
+            var (came, lastCame) = (BytesReceived(unread), span.Elapsed);
             while (CrowdAtTheDefaultBudgetTests.Established(unread))
             {
-                var waited = span.Elapsed - heldAt;
+                if (BytesReceived(unread) is var now && now != came)
+                    (came, lastCame) = (now, span.Elapsed);
+                var waited = span.Elapsed - (lastCame > heldAt ? lastCame : heldAt);
                 Assert.True(
                     waited < patience + TimeSpan.FromSeconds(20),
-                    $"The connection was still open {waited.TotalSeconds:F0} s after its answers waited: {counts()}"
+                    $"The connection was still open {waited.TotalSeconds:F0} s after its answers waited, "
+                        + $"{came} bytes of them come: {counts()}"
                 );
                 await Task.Delay(100);
             }
@@ -128,18 +134,24 @@ public class UntakenAnswersTests
         }
     }
 
-    /// <summary>Whether answers have come to the socket, as the system's TCP_INFO tells (its bytes received).</summary>
-    static bool Received(Socket socket)
+    /// <summary>Whether answers have come to the socket.</summary>
+    static bool Received(Socket socket) => BytesReceived(socket) != 0;
+
+    /// <summary>
+    /// The bytes that have come to the socket, read or not, as the system's TCP_INFO tells: none where it tells none, -1 once the socket is gone.
+    /// </summary>
+    static long BytesReceived(Socket socket)
     {
         Span<byte> info = stackalloc byte[136];
         try
         {
             return socket.GetRawSocketOption(6, 11, info) >= 136
-                && System.Buffers.Binary.BinaryPrimitives.ReadUInt64LittleEndian(info[128..]) > 0;
+                ? (long)System.Buffers.Binary.BinaryPrimitives.ReadUInt64LittleEndian(info[128..])
+                : 0;
         }
         catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
         {
-            return true;
+            return -1;
         }
     }
 }
