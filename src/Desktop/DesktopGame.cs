@@ -140,7 +140,7 @@ static class DesktopGame
 
         FramePacer? pacer = null;
         var isFirstFrame = true;
-        while (!window.CloseRequested && !App.QuitRequested)
+        while (!window.CloseRequested && !App.QuitRequested && !launch.Leaving.IsCancellationRequested)
         {
             // A local server that could not start ends the game, whether or not the game has asked it anything yet.
             if (starting is { IsCompleted: true, IsCompletedSuccessfully: false })

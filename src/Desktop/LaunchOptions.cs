@@ -12,4 +12,7 @@ sealed record LaunchOptions(string DataFolder, string? ServerAddress, string Edi
 
     /// <summary>The user ids, as decimal texts, that the local server lists as testers.</summary>
     public string[] TesterIds { get; init; } = [];
+
+    /// <summary>Asked once the process is told to end (Ctrl-C, SIGTERM): the game leaves as if its window were closed.</summary>
+    public CancellationToken Leaving { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 using Quillane.Client;
 using Quillane.Desktop;
 using Quillane.LocalServer;
@@ -71,6 +72,16 @@ command.SetAction(arguments =>
 {
     Log.Written += line => (line.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line.Text);
     var folder = Path.GetFullPath(arguments.GetRequiredValue(data));
+    // Told to end by the terminal or the system, the game leaves as a closed window does: the local server stops and
+    // closes the saved games before the process ends.
+    using var leaving = new CancellationTokenSource();
+    void Leave(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        leaving.Cancel();
+    }
+    using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, Leave);
+    using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Leave);
     try
     {
         using var claim = DataFolderLock.Take(folder);
@@ -80,6 +91,7 @@ command.SetAction(arguments =>
                 Developer = arguments.GetValue(developer),
                 FirstScene = arguments.GetValue(scene),
                 TesterIds = arguments.GetValue(qaUsers) ?? [],
+                Leaving = leaving.Token,
             }
         );
         return 0;

@@ -21,7 +21,8 @@ public sealed class GameServer : IDisposable
             world.Connections,
             world.Options.Limits.Http,
             handler.Handle,
-            world.SessionOwner
+            world.SessionOwner,
+            handler.ReadsBody
         );
         world.HttpPort = http.Port;
     }

@@ -203,31 +203,40 @@ static class Program
     {
         try
         {
-            using var interrupted = new ManualResetEventSlim();
-            using var server = GameServer.Start(options);
-            using var handler = PosixSignalRegistration.Create(
-                PosixSignal.SIGINT,
-                signal =>
+            using (var stopped = new ManualResetEventSlim())
+            using (var server = GameServer.Start(options))
+            {
+                // A terminal's Ctrl-C and a service manager's or a script's SIGTERM stop the server alike: the saved games
+                // are closed before it ends, rather than left for the next start to open again.
+                void Stop(PosixSignalContext signal)
                 {
                     signal.Cancel = true;
-                    interrupted.Set();
+                    stopped.Set();
                 }
-            );
-            Console.WriteLine($"Listening on {server.Address}");
-            using var telling = tellConnections
-                ? new Timer(
-                    _ => Console.WriteLine($"Connections: {server.World.Connections.Count()}"),
-                    null,
-                    TimeSpan.Zero,
-                    TimeSpan.FromMilliseconds(100)
-                )
-                : null;
-            interrupted.Wait();
+                using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+                using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+                Console.WriteLine($"Listening on {server.Address}");
+                using var telling = tellConnections
+                    ? new Timer(
+                        _ => Console.WriteLine($"Connections: {server.World.Connections.Count()}"),
+                        null,
+                        TimeSpan.Zero,
+                        TimeSpan.FromMilliseconds(100)
+                    )
+                    : null;
+                stopped.Wait();
+                Console.WriteLine("Stopping: the saved games are being closed.");
+            }
+            Console.WriteLine("Stopped.");
             return 0;
         }
         catch (ServerStartException failure)
         {
-            Console.Error.WriteLine(failure.Message);
+            Console.Error.WriteLine(
+                failure.PortTaken
+                    ? $"{failure.Message} Give another --port, or leave it out for a free one."
+                    : failure.Message
+            );
             return 1;
         }
     }

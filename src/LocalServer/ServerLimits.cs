@@ -120,6 +120,9 @@ public sealed record ServerLimits
             AtLeast("Http.MostNamelessBodyBytesAhead", Http.MostNamelessBodyBytesAhead, Http.MostBodyBytes);
             AtMost("Http.MostNamelessBodyBytesAhead", Http.MostNamelessBodyBytesAhead, Http.MostBodyBytesAhead);
             Time("Http.BodyPatience", Http.BodyPatience, waited: true);
+            Time("Http.BodyPatienceWhileOthersWait", Http.BodyPatienceWhileOthersWait, waited: true);
+            if (Http.BodyPatienceWhileOthersWait > Http.BodyPatience)
+                faults.Add("Http.BodyPatienceWhileOthersWait must be at most Http.BodyPatience.");
             AtLeast("Http.MostReadAheadBytes", Http.MostReadAheadBytes, Http.LongestLine);
             AtLeast("Http.MostUnsentBytes", Http.MostUnsentBytes, 1);
             Time("Http.HeadersPatience", Http.HeadersPatience);
@@ -356,6 +359,15 @@ public sealed record HttpLimits
     /// milliseconds, where a crowd's bodies of 65,000 bytes at three bytes a second held the room for minutes.
     /// </summary>
     public TimeSpan BodyPatience { get; init; } = TimeSpan.FromSeconds(3);
+
+    /// <summary>
+    /// How long, of <see cref="BodyPatience"/>, a body that holds room may take to come whole while another player's
+    /// body, or one of the requests that name none, waits for room: the game's client sends a body at once, whole in
+    /// moments over the machine's own connections, where 200 guests of one process, each with slow bodies waiting,
+    /// kept another player's body waiting a whole patience for every sixteen of them, some 36 s. Each round of the
+    /// room then takes this long, and a body waits at most this for every sixteen holders ahead of it.
+    /// </summary>
+    public TimeSpan BodyPatienceWhileOthersWait { get; init; } = TimeSpan.FromMilliseconds(100);
 
     /// <summary>
     /// How much of a connection's requests the server reads ahead of the one that it answers: a client that sends

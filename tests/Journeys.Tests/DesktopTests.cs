@@ -141,6 +141,63 @@ public class DesktopTests
         }
     }
 
+    /// <summary>
+    /// Told to end by the terminal or the system, the game leaves as a closed window does: it ends with success and its
+    /// local server closes the saved games (their log folded into them and gone) before the process ends.
+    /// </summary>
+    [Fact]
+    public async Task A_game_told_to_end_by_the_system_closes_its_saved_games_as_a_closed_window_does()
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/Xvfb"))
+            return;
+        var folder = Directory.CreateTempSubdirectory("quillane-desktop-");
+        var display = DisplayOfNobody();
+        using var screen = Process.Start(
+            new ProcessStartInfo("/usr/bin/Xvfb", [display, "-screen", "0", "1280x800x24", "-nolisten", "tcp"])
+            {
+                RedirectStandardError = true,
+            }
+        )!;
+        try
+        {
+            _ = screen.StandardError.ReadToEndAsync();
+            while (!File.Exists($"/tmp/.X11-unix/X{display[1..]}"))
+            {
+                Assert.False(screen.HasExited, "The virtual screen did not start.");
+                await Task.Delay(50);
+            }
+            var saves = Path.Combine(folder.FullName, "Server", "accounts.db");
+            Process? game = null;
+            var run = Programs.RunWatched(
+                "Desktop",
+                ["--data", folder.FullName],
+                new Dictionary<string, string> { ["DISPLAY"] = display, ["SDL_VIDEODRIVER"] = "x11" },
+                started => game = started
+            );
+            // The local server has opened the saved games once their log is there.
+            while (!File.Exists($"{saves}-wal"))
+            {
+                if (run.IsCompleted)
+                    Assert.Fail($"The game ended by itself: {await run}");
+                await Task.Delay(50);
+            }
+
+            using (var kill = Process.Start("kill", ["-TERM", $"{game!.Id}"]))
+                await kill.WaitForExitAsync();
+            var outcome = await run;
+
+            Assert.True(outcome.ExitCode == 0, outcome.Output);
+            Assert.False(File.Exists($"{saves}-wal"), "The saved games were left open.");
+            DataFolderLock.Take(folder.FullName).Dispose();
+        }
+        finally
+        {
+            screen.Kill();
+            await screen.WaitForExitAsync();
+            folder.Delete(recursive: true);
+        }
+    }
+
     /// <summary>An X display that no server of the machine holds, on which no box of the system's can open.</summary>
     static string DisplayOfNobody() =>
         $":{Enumerable.Range(7000, 1000).First(number => !File.Exists($"/tmp/.X11-unix/X{number}"))}";

@@ -84,6 +84,7 @@ public class LoadTestTests
 
             Assert.True(run.ExitCode == 1, run.Output);
             Assert.Contains($"cannot listen on port {port}", run.Output);
+            Assert.Contains("Give --serve another port.", run.Output);
             Assert.DoesNotContain("   at ", run.Output);
         }
         finally

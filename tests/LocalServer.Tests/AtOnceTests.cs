@@ -234,6 +234,8 @@ public class AtOnceTests : ServerTest
                         : null,
                 (_, caller) => caller.Account.UserInfo is var shown ? (Balances(shown), shown.Exp, shown.Energy) : null
             ),
+            // Eight strangers make eight new accounts, which no account's turn orders: the names' index, looked at as
+            // each account is stored, lets only the first of them take the name.
             _ => new((_, _, round) => new SignupRequestT { UserName = $"Twin{round}" }, true, Nothing, Nothing),
         };
 

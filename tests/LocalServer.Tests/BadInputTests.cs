@@ -95,6 +95,69 @@ public class BadInputTests : ServerTest
     }
 
     /// <summary>
+    /// A body that never ends, of no length told or said to be far longer than any, sent to what reads no body, is
+    /// answered, and read away only as far as the server takes a body before the connection closes: read away without
+    /// bound for the library's few seconds, each such request of a crowd had the server read some hundred megabytes,
+    /// and every other player waited.
+    /// </summary>
+    [Theory]
+    [InlineData("weather/feed/here", 200, true)]
+    [InlineData("weather/feed/here", 200, false)]
+    [InlineData("files/pages/none.html", 404, true)]
+    [InlineData("nothing/here", 404, true)]
+    [InlineData("nothing/here", 404, false)]
+    [InlineData("api/nothing", 404, true)]
+    public async Task Endless_body_to_what_reads_none_is_read_away_only_as_far_as_a_body_may_go(
+        string path,
+        int status,
+        bool chunked
+    )
+    {
+        // Shorter than the library reads a body away for after the answer, which starts later than the body does: a
+        // body read away without bound keeps its connection open all the while, however slowly a busy machine reads.
+        var sending = TimeSpan.FromSeconds(4.5);
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        socket.Connect(new Uri(Server.Address).Host, new Uri(Server.Address).Port);
+        var length = chunked ? "Transfer-Encoding: chunked" : "Content-Length: 100000000000";
+        socket.Send(Encoding.ASCII.GetBytes($"GET /{path} HTTP/1.1\r\nHost: here\r\n{length}\r\n\r\n"));
+        var piece = new string('x', 64 * 1024);
+        var chunk = Encoding.ASCII.GetBytes(chunked ? $"{piece.Length:X}\r\n{piece}\r\n" : piece);
+        var answer = new MemoryStream();
+        var reading = Task.Run(() =>
+        {
+            var buffer = new byte[4096];
+            try
+            {
+                while (socket.Receive(buffer) is > 0 and var count)
+                    answer.Write(buffer, 0, count);
+            }
+            catch (SocketException) { }
+        });
+        long sent = 0;
+        var closed = false;
+        var watch = Stopwatch.StartNew();
+        try
+        {
+            while (watch.Elapsed < sending)
+            {
+                sent += socket.Send(chunk);
+                Thread.Sleep(25);
+            }
+        }
+        catch (SocketException)
+        {
+            closed = true;
+        }
+
+        Assert.True(
+            closed,
+            $"{sent:N0} bytes of the body were taken in {watch.Elapsed.TotalSeconds:F1} s, and the connection is still open"
+        );
+        await reading.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.StartsWith($"HTTP/1.1 {status}", Encoding.ASCII.GetString(answer.ToArray()));
+    }
+
+    /// <summary>
     /// A long body that comes at a pace the server library lets through, but would take minutes to come whole, is
     /// refused in the server's words once it has held its room for the patience, and gives the room back: it held
     /// the room that long bodies share for as long as it came, other players' bodies waiting behind it.

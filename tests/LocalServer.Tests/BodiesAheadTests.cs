@@ -1,6 +1,7 @@
 using System.IO.Pipelines;
 using Microsoft.AspNetCore.Http;
 using Quillane.LocalServer.Hosting;
+using Quillane.LocalServer.Routing;
 
 namespace Quillane.LocalServer.Tests;
 
@@ -23,6 +24,7 @@ public class BodiesAheadTests
         var limits = ServerLimits.Default.Http with
         {
             BodyPatience = TimeSpan.FromMinutes(10),
+            BodyPatienceWhileOthersWait = TimeSpan.FromMinutes(10),
         };
         var ahead = new BodiesAhead(limits);
         var guests = Enumerable.Range(1, limits.MostBodyBytesAhead / Longest).Select(id => (ulong)id).ToList();
@@ -60,7 +62,11 @@ public class BodiesAheadTests
     [Fact]
     public async Task One_guests_long_bodies_and_the_nameless_ones_hold_their_parts_and_leave_another_player_room()
     {
-        var limits = ServerLimits.Default.Http with { BodyPatience = TimeSpan.FromMinutes(10) };
+        var limits = ServerLimits.Default.Http with
+        {
+            BodyPatience = TimeSpan.FromMinutes(10),
+            BodyPatienceWhileOthersWait = TimeSpan.FromMinutes(10),
+        };
         var ahead = new BodiesAhead(limits);
         var guest = Enumerable.Range(0, 20).Select(_ => Coming.Start(ahead, 1, Longest)).ToList();
         var nameless = Enumerable.Range(0, 20).Select(_ => Coming.Start(ahead, null, Longest)).ToList();
@@ -70,6 +76,44 @@ public class BodiesAheadTests
         await Task.Delay(100);
         Assert.Equal(limits.MostBodyBytesAheadOfOne / Longest, guest.Count(body => body.Started));
         Assert.Equal(limits.MostNamelessBodyBytesAhead / Longest, nameless.Count(body => body.Started));
+    }
+
+    /// <summary>
+    /// Sixteen guests' long bodies hold all the room and none of them comes: they keep it while nobody else waits, and
+    /// once one guest's next body waits for room every other guest's is refused 408 within moments, where each held
+    /// the whole patience, and the room went round sixteen guests at a time however many of them waited. The guest
+    /// whose own body waits keeps his; and a body that comes at once while others wait is taken whole.
+    /// </summary>
+    [Fact]
+    public async Task Bodies_that_hold_room_and_do_not_come_give_it_up_in_moments_while_others_wait()
+    {
+        var limits = ServerLimits.Default.Http with { BodyPatience = TimeSpan.FromMinutes(10) };
+        Assert.True(limits.BodyPatienceWhileOthersWait < TimeSpan.FromSeconds(1));
+        var ahead = new BodiesAhead(limits);
+        var holding = Enumerable
+            .Range(1, limits.MostBodyBytesAhead / Longest)
+            .Select(guest => Coming.Start(ahead, (ulong)guest, Longest))
+            .ToList();
+        foreach (var body in holding)
+            Assert.True(await body.HasRoom(), "A guest's first body had no room while the room was empty.");
+        await Task.Delay(limits.BodyPatienceWhileOthersWait * 3);
+        Assert.All(holding, body => Assert.False(body.Reading.IsCompleted, "A body was refused while none waited."));
+
+        var next = Coming.Start(ahead, 1, Longest);
+        var refused = Task.WhenAll(holding.Skip(1).Select(body => body.Reading));
+        var failure = await Assert.ThrowsAsync<Refusal>(() => refused.WaitAsync(TimeSpan.FromSeconds(5)));
+        Assert.Equal(StatusCodes.Status408RequestTimeout, failure.Status);
+        Assert.All(holding.Skip(1), body => Assert.True(body.Reading.IsFaulted));
+        Assert.False(holding[0].Reading.IsCompleted, "The guest whose own body waited lost his room.");
+        Assert.True(await next.HasRoom(), "The guest's next body had no room once the others had given theirs up.");
+
+        // Another crowd fills the room again, one of it waiting; the other player's body, sent whole before it has
+        // room, has it in its turn with others waiting and comes whole in time.
+        var crowd = Enumerable.Range(100, 16).Select(guest => Coming.Start(ahead, (ulong)guest, Longest)).ToList();
+        var his = Coming.Start(ahead, 1_000, 20_000);
+        using var whole = await his.Whole();
+        Assert.Equal(20_000, (await whole!.Take(CancellationToken.None)).Length);
+        Assert.Contains(crowd, body => body.Reading.IsFaulted);
     }
 
     /// <summary>A request whose body comes when the test sends it, read by the room's own reader.</summary>

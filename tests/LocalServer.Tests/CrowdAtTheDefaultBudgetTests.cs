@@ -113,7 +113,8 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             "--limit",
             "Connections.MostNamelessTurns=2",
             // The bodies that have room wait for their last bytes as long as the test goes on: none is refused for it.
-            "Http.BodyPatience=00:10:00"
+            "Http.BodyPatience=00:10:00",
+            "Http.BodyPatienceWhileOthersWait=00:10:00"
         );
         List<Socket> crowd = [];
         try
@@ -188,18 +189,22 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// Connections of one process that each tell a long body and send it three bytes a second, half of them of the
-    /// requests that name no player and half of one guest's: another player's long body, his next request and a new
-    /// player's sign-up are answered in moments throughout, and the crowd's bodies that had room are refused once they
-    /// have held it too long. First come first served, the crowd's bodies held all the room that long bodies share,
-    /// and the other player's body of 20,000 bytes waited behind 600 of them for good.
+    /// Connections of one process that each tell a long body and send it three bytes a second, some of them of the
+    /// requests that name no player and the rest of two hundred guests' (an hour of sign-ups, which persist), two
+    /// each: another player's long body, his next request and a new player's sign-up are answered in moments
+    /// throughout, and the crowd's bodies that had room are refused once they have held it too long. First come first
+    /// served, the crowd's bodies held all the room that long bodies share, and the other player's body of 20,000
+    /// bytes waited behind 600 of them for good; with a share each, behind every guest's for a round of the room's
+    /// patience per sixteen guests, some 36 s.
     /// </summary>
     [Fact]
     public async Task Long_bodies_that_come_slowly_keep_no_other_players_long_body_waiting()
     {
         const int Length = 65_000;
-        // Each far more than the room that long bodies share holds, sixteen of them.
-        const int Each = 300;
+        const int Guests = 200;
+        const int OfEach = 2;
+        // Far more than the room that long bodies share holds, sixteen of them, and than the share of those.
+        const int Nameless = 200;
         using var data = new TemporaryFolder();
         using var process = ServerProcess.Start(data.Path, "--tell-connections");
         List<Socket> crowd = [];
@@ -210,8 +215,16 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             var address = await ServerProcess.AddressOf(process);
             var port = new Uri(address).Port;
             var counts = Counts(process);
-            var guest = new Caller(address);
-            guest.Link(Guid.NewGuid().ToString("N"));
+            // As the server lets them come, its sign-ups unpaced for the test.
+            var guests = Enumerable
+                .Range(0, Guests)
+                .Select(_ =>
+                {
+                    var guest = new Caller(address);
+                    guest.Link(Guid.NewGuid().ToString("N"));
+                    return guest.Token;
+                })
+                .ToList();
             var other = new Caller(address);
             other.Link(Guid.NewGuid().ToString("N"));
             using var kept = new ConnectionBudgetTests.KeptAlive(port);
@@ -231,12 +244,17 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
                         + (token is null ? "" : $"Authorization: {token}\r\n")
                         + $"Content-Type: {Wire.ContentType}\r\nContent-Length: {Length}\r\n\r\n"
                 );
-            for (var i = 0; i < 2 * Each; i++)
+            string?[] senders =
+            [
+                .. Enumerable.Repeat<string?>(null, Nameless),
+                .. guests.SelectMany(token => Enumerable.Repeat<string?>(token, OfEach)),
+            ];
+            foreach (var token in senders)
             {
                 var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
                 await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port));
                 crowd.Add(socket);
-                await socket.SendAsync(Head(i % 2 == 0 ? null : guest.Token));
+                await socket.SendAsync(Head(token));
             }
             dripping = Task.Run(async () =>
             {
@@ -257,7 +275,8 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             // refused in the server's words.
             ConnectionBudgetTests.FloodHolds(
                 counts,
-                held => held.Nameless >= Each / 2 && held.MostOfOnePlayer >= Each / 2,
+                held =>
+                    held.Nameless >= Nameless / 2 && held.Held - held.Nameless - held.Newcomers >= Guests * OfEach / 2,
                 "The crowd's requests were never read",
                 TimeSpan.FromSeconds(60)
             );
@@ -300,9 +319,11 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             );
 
             // Without a share of their own, the crowd's bodies kept the other player's long one waiting for good,
-            // past the 30 s that he waits; with it, milliseconds, and a second or two on a busy machine.
+            // past the 30 s that he waits; behind every guest's, 36 s; with the room's patience shortened while
+            // others wait, within the patience of one body, as the server's notes promise.
+            var promised = ServerLimits.Default.Http.BodyPatience;
             Assert.True(
-                slowest is { Body.TotalSeconds: < 10, Request.TotalSeconds: < 10, SignUp.TotalSeconds: < 10 },
+                slowest.Body < promised && slowest is { Request.TotalSeconds: < 10, SignUp.TotalSeconds: < 10 },
                 $"The slowest long body took {slowest.Body.TotalSeconds:F1} s, request {slowest.Request.TotalSeconds:F1} s, "
                     + $"sign-up {slowest.SignUp.TotalSeconds:F1} s: {counts()}"
             );

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Quillane.Client.Net;
@@ -11,6 +13,52 @@ namespace Quillane.LocalServer.Tests;
 [Collection(ClientCollection.Name)]
 public class DurabilityTests : ServerTest
 {
+    /// <summary>
+    /// Ctrl-C and SIGTERM stop the server alone alike: it says so, closes its saved games (the log folded into them and
+    /// gone) and ends with success, and the request acknowledged just before the signal is kept.
+    /// </summary>
+    [Theory]
+    [InlineData("INT")]
+    [InlineData("TERM")]
+    public async Task Server_told_to_stop_closes_its_saved_games_and_keeps_the_request_acknowledged_just_before(
+        string signal
+    )
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var data = new TemporaryFolder();
+        using var process = ServerProcess.Start(data.Path);
+        uint before;
+        try
+        {
+            var caller = new Caller(await ServerProcess.AddressOf(process));
+            caller.Link("device");
+            before = caller.Account.UserInfo.Softcoin;
+            caller.Tell(new CheatItemSoftCoinRequestT { UserId = caller.UserId, Amount = 7 });
+            using var kill = Process.Start("kill", [$"-{signal}", process.Id.ToString(CultureInfo.InvariantCulture)]);
+            await kill.WaitForExitAsync();
+            using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+            await process.WaitForExitAsync(patience.Token);
+        }
+        finally
+        {
+            if (!process.HasExited)
+                process.Kill();
+        }
+
+        Assert.Equal(0, process.ExitCode);
+        Assert.Equal(
+            ["Stopping: the saved games are being closed.", "Stopped."],
+            (await process.StandardOutput.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        );
+        Assert.False(File.Exists(Path.Combine(data.Path, "accounts.db-wal")), "The saved games were left open.");
+        Restart(Options with { DataFolder = data.Path });
+        var returned = Stranger();
+        returned.Link("device");
+        Assert.Equal(before + 7, returned.Account.UserInfo.Softcoin);
+        Restart(Options);
+    }
+
     /// <summary>One player signs up by name, the other as a guest; both keep their sessions over the restart.</summary>
     [Fact]
     public void Stage_won_through_the_client_is_still_won_after_a_restart()

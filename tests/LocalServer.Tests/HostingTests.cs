@@ -17,6 +17,30 @@ public class HostingTests : ServerTest
             await Caller.For(Server.Address).GetStringAsync($"{Server.Address}/google/live/google-live-1.2.0.json?77")
         )!;
 
+    /// <summary>A developer's first meeting with a port that another program holds tells him what to do, in one line.</summary>
+    [Fact]
+    public async Task The_server_alone_on_a_port_that_another_program_holds_says_which_option_to_change()
+    {
+        using var data = new TemporaryFolder();
+        var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        try
+        {
+            var port = ((IPEndPoint)taken.LocalEndpoint).Port;
+
+            var (exitCode, error) = await ServerProcess.RunToEnd(data.Path, "--port", $"{port}");
+
+            Assert.Equal(1, exitCode);
+            var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith($"The local server cannot listen on port {port}: ", line);
+            Assert.EndsWith(" Give another --port, or leave it out for a free one.", line);
+        }
+        finally
+        {
+            taken.Stop();
+        }
+    }
+
     [Fact]
     public void A_server_without_built_content_says_where_it_looked_and_what_writes_it()
     {

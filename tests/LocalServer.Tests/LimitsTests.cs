@@ -128,6 +128,11 @@ public class LimitsTests : ServerTest
     [InlineData("Http.MostNamelessBodyBytesAhead=2097152", "Http.MostNamelessBodyBytesAhead is 2097152")]
     [InlineData("Http.BodyPatience=00:00:00", "Http.BodyPatience is 00:00:00")]
     [InlineData("Http.BodyPatience=60.00:00:00", "Http.BodyPatience is 60.00:00:00")]
+    [InlineData("Http.BodyPatienceWhileOthersWait=00:00:00", "Http.BodyPatienceWhileOthersWait is 00:00:00")]
+    [InlineData(
+        "Http.BodyPatienceWhileOthersWait=00:00:04",
+        "Http.BodyPatienceWhileOthersWait must be at most Http.BodyPatience"
+    )]
     [InlineData("Http.BodyRatePatience=00:00:01", "Http.BodyRatePatience is 00:00:01")]
     [InlineData("Http.LeastBodyRate=0", "Http.LeastBodyRate is 0")]
     [InlineData("Http.MostUnsentBytes=0", "Http.MostUnsentBytes is 0")]

@@ -40,7 +40,11 @@ try
 }
 catch (Exception refusal) when (refusal is InvalidOperationException or ServerStartException)
 {
-    Console.Error.WriteLine(refusal.Message);
+    Console.Error.WriteLine(
+        refusal is ServerStartException { PortTaken: true }
+            ? $"{refusal.Message} Give --serve another port."
+            : refusal.Message
+    );
     return 1;
 }
 catch (HttpRequestException unreachable)

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.IO.Pipelines;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -22,7 +23,10 @@ namespace Quillane.LocalServer.Hosting;
 /// sent earlier as soon as he gave it back, kept another player's body waiting behind all of theirs. A body that has room must come whole within <see cref="HttpLimits.BodyPatience"/>, or it is
 /// refused and its connection closed: 2,000 connections that each told a body of 65,000 bytes and sent three bytes of
 /// it a second held the room, first come first served, and another player's body of 20,000 bytes waited behind them
-/// for good.
+/// for good. While another holder's body waits for room, one that has room must come whole within
+/// <see cref="HttpLimits.BodyPatienceWhileOthersWait"/> of having it, as a body sent at once does in moments: 200
+/// guests of one process, each with slow bodies waiting, kept another player's body waiting a round of the whole
+/// patience for every sixteen of them, some 36 s.
 /// </remarks>
 sealed class BodiesAhead(HttpLimits limits)
 {
@@ -36,6 +40,9 @@ sealed class BodiesAhead(HttpLimits limits)
 
     /// <summary>Counts the moments at which a holder began to wait, had room or gave it back, in their order.</summary>
     long moments;
+
+    /// <summary>The bodies that have room and are still coming, whose patience shortens while others wait.</summary>
+    readonly HashSet<Coming> coming = [];
 
     /// <summary>
     /// The request's body once it has come whole, the player whose session the request carries holding it; none when
@@ -73,11 +80,16 @@ sealed class BodiesAhead(HttpLimits limits)
         if (holder is null)
             return null;
         var counted = most;
+        var patience = CancellationTokenSource.CreateLinkedTokenSource(aborted);
+        var arriving = new Coming(holder, patience, limits.BodyPatience);
         try
         {
             var bytes = new byte[most];
-            using var patience = CancellationTokenSource.CreateLinkedTokenSource(aborted);
-            patience.CancelAfter(limits.BodyPatience);
+            lock (gate)
+            {
+                coming.Add(arriving);
+                Hurry();
+            }
             int whole;
             try
             {
@@ -100,6 +112,12 @@ sealed class BodiesAhead(HttpLimits limits)
                 // connection closed.
                 context.Response.Headers.Connection = "close";
                 throw new Refusal(ErrorKey.BadRequest, StatusCodes.Status408RequestTimeout);
+            }
+            finally
+            {
+                lock (gate)
+                    coming.Remove(arriving);
+                patience.Dispose();
             }
             if (request.ContentLength is null)
             {
@@ -138,6 +156,7 @@ sealed class BodiesAhead(HttpLimits limits)
             GiveTo();
             if (want.Node is null)
                 return holder;
+            Hurry();
         }
         using (aborted.Register(() => Abandon(want)))
             return await want.Given.Task ? want.Holder : null;
@@ -168,6 +187,7 @@ sealed class BodiesAhead(HttpLimits limits)
             holder.Since = moments++;
             Tidy(holder);
             GiveTo();
+            Hurry();
         }
     }
 
@@ -204,6 +224,35 @@ sealed class BodiesAhead(HttpLimits limits)
         }
     }
 
+    /// <summary>
+    /// Shortens the patience of the bodies that have room to <see cref="HttpLimits.BodyPatienceWhileOthersWait"/> of
+    /// having it, while the body of another holder, within his share, waits for room: so that each round of the room
+    /// takes a moment rather than the whole patience, however many holders wait. Called with the gate held.
+    /// </summary>
+    void Hurry()
+    {
+        if (coming.Count == 0)
+            return;
+        // Whether any holder waits within his share, and whether two do: a body's own holder is no other.
+        Holder? one = null;
+        var more = false;
+        for (var node = wanting.First; node is not null && !more; node = node.Next)
+        {
+            var holder = node.Value;
+            if (holder.Held + holder.Queue.First!.Value.Bytes > holder.Most)
+                continue;
+            if (one is null)
+                one = holder;
+            else
+                more = true;
+        }
+        if (one is null)
+            return;
+        foreach (var body in coming)
+            if (more || body.Holder != one)
+                body.Hurry(limits.BodyPatienceWhileOthersWait);
+    }
+
     void StopsWaiting(Wanting want)
     {
         var holder = want.Holder;
@@ -234,6 +283,35 @@ sealed class BodiesAhead(HttpLimits limits)
         public long Since { get; set; }
         public LinkedList<Wanting> Queue { get; } = [];
         public LinkedListNode<Holder>? WantingNode { get; set; }
+    }
+
+    /// <summary>A body that has room and is still coming, and when its patience ends.</summary>
+    sealed class Coming
+    {
+        readonly CancellationTokenSource patience;
+        readonly long since = Stopwatch.GetTimestamp();
+        TimeSpan allowed;
+
+        public Coming(Holder holder, CancellationTokenSource patience, TimeSpan allowed)
+        {
+            Holder = holder;
+            this.patience = patience;
+            this.allowed = allowed;
+            patience.CancelAfter(allowed);
+        }
+
+        public Holder Holder { get; }
+
+        /// <summary>Ends its patience once so long has passed since it had room, if that is sooner; never later.</summary>
+        public void Hurry(TimeSpan shorter)
+        {
+            if (shorter >= allowed)
+                return;
+            allowed = shorter;
+            // At least a millisecond, so that the timer, not the gate's holder, tells the body that reads.
+            var left = shorter - Stopwatch.GetElapsedTime(since);
+            patience.CancelAfter(left > TimeSpan.FromMilliseconds(1) ? left : TimeSpan.FromMilliseconds(1));
+        }
     }
 
     internal sealed class Wanting(Holder holder, long bytes)

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
@@ -17,24 +18,27 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
     readonly BudgetedListenerFactory sockets;
     readonly RequestDelegate handle;
     readonly Func<string, ulong?> sessionOwner;
+    readonly Func<string, string?, bool> readsBody;
     readonly HttpLimits limits;
 
     /// <param name="bound">A socket bound to the port already, which is listened on instead of binding another.</param>
     /// <param name="budget">The connections that the process may hold, of which the port's take their share.</param>
     /// <param name="sessionOwner">Whose session a token is: none for a token that no account holds.</param>
+    /// <param name="readsBody">Whether the answer to a request of this method and path may read its body.</param>
     public KestrelHost(
         int port,
         Socket? bound,
         ConnectionBudget budget,
         HttpLimits limits,
         RequestDelegate handle,
-        Func<string, ulong?> sessionOwner
+        Func<string, ulong?> sessionOwner,
+        Func<string, string?, bool> readsBody
     )
     {
         this.limits = limits;
         if (bound is not null)
             port = ((IPEndPoint)bound.LocalEndPoint!).Port;
-        (this.handle, this.sessionOwner) = (handle, sessionOwner);
+        (this.handle, this.sessionOwner, this.readsBody) = (handle, sessionOwner, readsBody);
         var settings = new KestrelServerOptions
         {
             AddServerHeader = false,
@@ -60,7 +64,10 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
         }
         catch (Exception cause) when (cause is IOException or SocketException)
         {
-            throw new ServerStartException($"The local server cannot listen on port {port}: {cause.Message}", cause);
+            throw new ServerStartException($"The local server cannot listen on port {port}: {cause.Message}", cause)
+            {
+                PortTaken = cause is AddressInUseException || cause.InnerException is AddressInUseException,
+            };
         }
         Port = endpoint.IPEndPoint!.Port;
     }
@@ -83,11 +90,19 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
         // and never read the refusal.
         // A body of no length told is the same: the server reads no more of it than it takes (BodiesAhead), and
         // refuses it past that.
-        var headers = features.Get<IHttpRequestFeature>()?.Headers;
+        // An answer that reads no body (a file, the weather, a document, a path that names nothing) keeps the library's
+        // bound: it reads away no more of a body than the server takes, and then closes the connection. Read without
+        // bound, a body that never ends would be read for the whole of the library's few seconds on every such
+        // request, as fast as the machine goes, and one process's crowd of them would take the processor from every
+        // other player; the game sends no body there.
+        var request = features.Get<IHttpRequestFeature>();
+        var headers = request?.Headers;
         var untold =
             headers?.ContentLength is null && features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: true };
         if (
             (headers?.ContentLength > limits.MostBodyBytes || untold)
+            && request is not null
+            && readsBody(request.Method, request.Path)
             && features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } most
         )
             most.MaxRequestBodySize = null;

@@ -60,6 +60,22 @@ sealed class RequestHandler(World world, Outages outages)
             _ => throw new Refusal(ErrorKey.NotAvailable, StatusCodes.Status404NotFound),
         };
 
+    /// <summary>
+    /// Whether the request's answer may read its body: a game route's, the cheats' and the object scripts' do
+    /// (<see cref="Dispatch"/>); a file, the weather, a document and a path that names nothing read none.
+    /// </summary>
+    public bool ReadsBody(string method, string? rawPath)
+    {
+        var segments = (rawPath ?? "").Trim().Split('/', StringSplitOptions.RemoveEmptyEntries);
+        return segments switch
+        {
+            ["api", ..] => RouteTable.Find(method, string.Join('/', segments)) is not null,
+            ["cheat", ..] when world.Options.Cheats => RouteTable.Find(method, string.Join('/', segments)) is not null,
+            ["kostrel", _] => world.Options.Cheats,
+            _ => false,
+        };
+    }
+
     async Task Answer(HttpContext context, string path)
     {
         var route =

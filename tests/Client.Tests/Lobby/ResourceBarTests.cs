@@ -31,6 +31,33 @@ public sealed class ResourceBarTests : GameTest
         bar.Object.Destroy();
     }
 
+    /// <summary>The chat's first line reads whole beside the purses, and beside the energy that great figures take down.</summary>
+    [Theory]
+    [InlineData(6270, 168, 5827350, 52620)]
+    [InlineData(int.MaxValue, 168, int.MaxValue, int.MaxValue)]
+    public void The_chat_line_of_a_channel_joined_reads_whole_however_great_the_figures(
+        int energy,
+        int maxEnergy,
+        int gold,
+        int gem
+    )
+    {
+        var bar = Kit.Build<TopMainMenu>();
+        bar.Object.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
+        Host.Step();
+        (bar.MaxEnergy, bar.Energy, bar.Gold, bar.Gem) = (maxEnergy, energy, gold, gem);
+        const string line = "You have joined channel 1.";
+        bar.Notice = line;
+        Host.Step(2);
+
+        var notice = bar.Object.GetAllInChildren<Label>().First(label => label.Text == line);
+        Assert.False(notice.IsCutShort, $"\"{line}\" is cut short");
+        var (letters, barRect) = (LettersOnScreen(notice), Widget.Of(bar.Object).ScreenRect);
+        Assert.True(letters.Y >= barRect.Y && letters.MaxY <= barRect.MaxY, $"{letters} leaves the bar {barRect}");
+        Assert.Empty(WidgetQuery.Problems());
+        bar.Object.Destroy();
+    }
+
     // Gold in the millions and gems in the thousands, as a veteran has them; the largest that a player can hold.
     [Theory]
     [InlineData(6270, 168, 5827350, 52620)]

@@ -46,6 +46,14 @@ public sealed class StartScreenTests : GameTest
         Assert.Contains($"Client Version : {CustomAssets.Current.Version}", Texts);
     }
 
+    /// <summary>A screen without music of its own lets the music play on, and asks the loader for no empty path.</summary>
+    [Fact]
+    public void The_start_screen_without_music_of_its_own_logs_no_empty_path()
+    {
+        OpenStartScreen();
+        Assert.DoesNotContain(Logged, line => line.Contains("resourcesPath is empty", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_comic_book_leaves_for_the_lobby()
     {

@@ -12,6 +12,22 @@ static class ServerProcess
     public static Process Start(string dataFolder, params string[] more) =>
         Process.Start(new ProcessStartInfo("dotnet", Arguments(dataFolder, more)) { RedirectStandardOutput = true })!;
 
+    /// <summary>A server that is to end by itself: how it ended, and what it said on its error output.</summary>
+    public static async Task<(int ExitCode, string Error)> RunToEnd(string dataFolder, params string[] more)
+    {
+        using var process = Process.Start(
+            new ProcessStartInfo("dotnet", Arguments(dataFolder, more))
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        var error = process.StandardError.ReadToEndAsync();
+        await process.StandardOutput.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        return (process.ExitCode, await error);
+    }
+
     /// <summary>The same in a process that may hold no more than so many files open, sockets among them.</summary>
     public static Process StartWithOpenFiles(int openFiles, string dataFolder, params string[] more) =>
         Process.Start(

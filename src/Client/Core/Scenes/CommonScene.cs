@@ -20,7 +20,9 @@ public abstract class CommonScene : SceneBase
     {
         base.OnStart();
         m_CloseSceneKeyBinding ??= GetInChildren<BackKeyBinding>();
-        m_BGMClip ??= Resources.Load<Sound>(m_BGMName);
+        // A screen without music of its own names none, which is no missing resource to load.
+        if (m_BGMName.IsValidText())
+            m_BGMClip ??= Resources.Load<Sound>(m_BGMName);
         BGMPlayer.Play(BGMSnapType.Title, m_BGMClip, m_BGMLooping, m_TimeToReach);
     }
 

@@ -1,6 +1,7 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
+using Quillane.Client.Theme;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.Lobby;
@@ -138,12 +139,6 @@ public sealed partial class TopMainMenu : Script
 
     public static void UpdateInformation() => Instance?.DisplayUserInformation();
 
-    public static void UpdateInformationGold(int newGold)
-    {
-        Networker.Data.Store(DataKeys.UserSoftCoin, (uint)newGold);
-        UpdateInformation();
-    }
-
     /// <summary>The step by which a gain of gold counts up.</summary>
     public static int GainCoinIncreaseValue(int nowCoin, int newCoin) =>
         (newCoin - nowCoin) switch
@@ -267,7 +262,8 @@ public sealed partial class TopMainMenu : Script
     /// <summary>
     /// Every figure is shown whole at its size, up to the largest that a player can hold: a purse's field grows with
     /// its figure and is never squeezed below it. While the three fit the top row, they share it as ever; once they
-    /// do not, the energy goes down beside its countdown, in the notice line's row, and the line keeps the rest.
+    /// do not, the energy goes down beside its countdown, in the notice line's row, and the line keeps the rest, in two
+    /// lines.
     /// </summary>
     void ArrangePurses()
     {
@@ -292,7 +288,12 @@ public sealed partial class TopMainMenu : Script
         m_EnergyPurse.SetParent(lowered ? m_NoticeRow : m_PurseRow);
         // In the notice line's row it comes after the countdown; in the top row it leads, as ever.
         m_EnergyPurse.SiblingIndex = lowered ? 1 : 0;
-        Widget.Of(m_NoticeRow).Height = lowered ? PurseHeight : NoticeRowHeight;
+        // Beside the energy the line has a third of its width: two lines of it read as one did, and the top row keeps
+        // the purses' height.
+        m_NoticeText.MaxLines = lowered ? 2 : 1;
+        Widget.Of(m_NoticeRow).Height = lowered
+            ? MathF.Max(PurseHeight, MathF.Min(2 * m_NoticeText.LineHeight, Space.TopBar - PurseHeight))
+            : NoticeRowHeight;
     }
 
     static float FigureWidth(Label figure)
