@@ -41,8 +41,11 @@ public class NativeHeapTests
 
     /// <summary>
     /// A frame's bins, freed at the top of the heap, keep their pages for the next frame, up to the room that the heap
-    /// keeps; more than that goes back at once. Each case runs on a thread of its own, whose heap holds nothing of the
-    /// other tests' above its blocks.
+    /// keeps; more than that goes back at once. Each try runs on a thread of its own, whose heap mostly holds nothing
+    /// of the other tests' above its blocks; but once the process has more threads than the C library makes heaps, as
+    /// on a crowded machine where the pool adds threads, two threads share one, and another test's block taken or
+    /// freed there meanwhile moves the top. Such a try is taken again, a few times at most: without the room kept,
+    /// or with too much of it, every try gives the same.
     /// </summary>
     [Theory]
     [InlineData(NativeHeap.FreeTopBytes / 2, true)]
@@ -52,16 +55,24 @@ public class NativeHeapTests
         if (!OperatingSystem.IsLinux())
             return;
         NativeHeap.KeepFreeTop();
-        var share = await Task.Factory.StartNew(
-            () => ResidentShareAfterFreeing(bytes / BlockBytes),
-            TaskCreationOptions.LongRunning
+        List<double> shares = [];
+        bool Holds(double share) => kept ? share > 0.9 : share < 0.1;
+        do shares.Add(
+            await Task.Factory.StartNew(
+                () => ResidentShareAfterFreeing(bytes / BlockBytes),
+                TaskCreationOptions.LongRunning
+            )
         );
+        while (!Holds(shares[^1]) && shares.Count < Tries);
 
-        if (kept)
-            Assert.True(share > 0.9, $"{share:P0} of the freed pages stayed.");
-        else
-            Assert.True(share < 0.1, $"{share:P0} of the freed pages stayed.");
+        Assert.True(
+            Holds(shares[^1]),
+            $"{string.Join(", ", shares.Select(share => share.ToString("P0")))} of the freed pages stayed."
+        );
     }
+
+    /// <summary>How many times a heap's measure is taken at most, for the other tests' threads that may share its heap.</summary>
+    const int Tries = 5;
 
     /// <summary>
     /// Takes blocks one after the other, writes them, and frees them from the lowest up, so that they join the top as
