@@ -158,6 +158,69 @@ public class BadInputTests : ServerTest
     }
 
     /// <summary>
+    /// Every route that the router knows, cheats and all, reads the body sent to it however the router lets its path be
+    /// spelled (a closing slash, doubled slashes, a query, letters of another case, a letter escaped, the verb in small
+    /// letters): a body told too long, whose rest comes after the refusal, has the refusal read, as the game's does on
+    /// any route. Taken for one that reads no body, the route's connection is closed on the rest still coming, and
+    /// reset before the client has read its answer.
+    /// </summary>
+    [Fact]
+    public void Every_route_however_spelled_reads_the_body_sent_to_it_and_has_its_refusal_read()
+    {
+        Restart(Options with { Cheats = true });
+        var address = new Uri(Server.Address);
+        string[] Spellings(Route route)
+        {
+            var (first, rest) = (route.Path[..route.Path.IndexOf('/')], route.Path[(route.Path.IndexOf('/') + 1)..]);
+            return
+            [
+                $"{route.Verb} /{route.Path}",
+                $"{route.Verb} /{route.Path}/?from=game&x=1",
+                $"{route.Verb} //{first}//{rest}",
+                $"{route.Verb} /{first}/{rest.ToUpperInvariant()}",
+                $"{route.Verb} /{first}/%{(int)rest[0]:X2}{rest[1..]}",
+                $"{route.Verb.ToLowerInvariant()} /{route.Path}",
+            ];
+        }
+        var failed = RouteTable
+            .All.SelectMany(Spellings)
+            .AsParallel()
+            .WithDegreeOfParallelism(16)
+            .Select(line => (line, answer: HeldUpAnswer(line)))
+            .Where(sent => !sent.answer.StartsWith("HTTP/1.1 413", StringComparison.Ordinal))
+            .Select(sent => $"{sent.line}: {sent.answer}")
+            .ToList();
+
+        Assert.True(failed.Count == 0, $"{failed.Count} of {RouteTable.All.Count() * 6}:\n{string.Join("\n", failed)}");
+
+        // Sends part of a body told too long, waits for the answer and a while that a close would come in, sends the
+        // rest and reads the answer, or what went wrong.
+        string HeldUpAnswer(string line)
+        {
+            try
+            {
+                using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                socket.Connect(address.Host, address.Port);
+                socket.Send(Encoding.ASCII.GetBytes($"{line} HTTP/1.1\r\nHost: here\r\nContent-Length: 70000\r\n\r\n"));
+                socket.Send(new byte[40_000]);
+                if (!SpinWait.SpinUntil(() => socket.Available > 0, TimeSpan.FromMinutes(1)))
+                    return "no answer";
+                Thread.Sleep(300);
+                socket.Send(new byte[30_000]);
+                var answer = new MemoryStream();
+                var buffer = new byte[4096];
+                while (socket.Receive(buffer) is > 0 and var count)
+                    answer.Write(buffer, 0, count);
+                return Encoding.ASCII.GetString(answer.ToArray());
+            }
+            catch (SocketException fault)
+            {
+                return fault.SocketErrorCode.ToString();
+            }
+        }
+    }
+
+    /// <summary>
     /// A long body that comes at a pace the server library lets through, but would take minutes to come whole, is
     /// refused in the server's words once it has held its room for the patience, and gives the room back: it held
     /// the room that long bodies share for as long as it came, other players' bodies waiting behind it.
