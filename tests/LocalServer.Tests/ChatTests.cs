@@ -5,9 +5,17 @@ namespace Quillane.LocalServer.Tests;
 
 public class ChatTests : ServerTest
 {
+    /// <summary>How long a peer waits for the server at each step: far longer than any answer takes on a crowded machine.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
     sealed class Peer(int port) : IDisposable
     {
-        readonly TcpClient socket = new("127.0.0.1", port) { ReceiveTimeout = 60_000, NoDelay = true };
+        readonly TcpClient socket = new("127.0.0.1", port)
+        {
+            ReceiveTimeout = (int)Patience.TotalMilliseconds,
+            SendTimeout = (int)Patience.TotalMilliseconds,
+            NoDelay = true,
+        };
 
         public bool IsClosed => socket.GetStream().ReadByte() < 0;
 
@@ -303,22 +311,37 @@ public class ChatTests : ServerTest
                 .Select(i => new Thread(() =>
                 {
                     var said = Lines([.. Enumerable.Range(0, LinesEach).Select(line => $"{i}: {line}")]);
-                    start.SignalAndWait();
-                    peers[i * LinksEach].WriteAtOnce(said);
+                    if (start.SignalAndWait(Patience))
+                        peers[i * LinksEach].WriteAtOnce(said);
                 }))
                 .ToList();
             speaking.ForEach(thread => thread.Start());
-            speaking.ForEach(thread => thread.Join());
+            foreach (var (thread, i) in speaking.Select((thread, i) => (thread, i)))
+                Assert.True(thread.Join(Patience), $"Speaker {i} had not sent his {LinesEach} lines in {Patience}");
 
+            // Each read waits at most the peer's patience: a listener left without a line says which, and how far
+            // it heard, rather than the run hanging.
             var orders = peers
-                .Select(peer =>
-                {
-                    List<string> lines = [];
-                    while (lines.Count < Speakers * LinesEach)
-                        if (peer.Next(out var body) == PacketDefine.ChannelUserChattingBroadcast)
-                            lines.Add(Wire.Unpack<ChannelUserChattingBroadcastT>(body)!.UserChat);
-                    return lines;
-                })
+                .Select(
+                    (peer, i) =>
+                    {
+                        List<string> lines = [];
+                        try
+                        {
+                            while (lines.Count < Speakers * LinesEach)
+                                if (peer.Next(out var body) == PacketDefine.ChannelUserChattingBroadcast)
+                                    lines.Add(Wire.Unpack<ChannelUserChattingBroadcastT>(body)!.UserChat);
+                        }
+                        catch (IOException stopped)
+                        {
+                            Assert.Fail(
+                                $"Link {i} of {peers.Count} heard {lines.Count} of {Speakers * LinesEach} lines, "
+                                    + $"the last \"{lines.LastOrDefault()}\", then nothing: {stopped.Message}"
+                            );
+                        }
+                        return lines;
+                    }
+                )
                 .ToList();
             Assert.Equal(Speakers * LinesEach, orders[0].Distinct().Count());
             Assert.All(orders, order => Assert.Equal(orders[0], order));

@@ -677,6 +677,30 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// A game's link to the chat, accepted a moment before its login comes, beside a crowd of guests each within what a
+    /// game may hold, no more than the part spared beyond their turns together and none for long, whose reconnects
+    /// have sent their requests and wait to be read: the crowd's newer connections are made room for by the crowd's
+    /// own. Closed as the first newcomer that had sent nothing, the game's link lost its login.
+    /// </summary>
+    [Fact]
+    public void A_games_link_waiting_for_its_login_outlasts_a_crowds_reconnects_that_wait_to_be_read()
+    {
+        using var budget = new BudgetOnAClock();
+        var (limits, closed) = (budget.Limits, budget.Closed);
+        var turns = limits.TurnsPerPlayer;
+        const ulong game = 1;
+        var guests = budget.MostSpared / 3;
+        for (var guest = 0; guest < guests; guest++)
+            budget.Join(100 + (ulong)guest, turns + 3);
+        budget.LoginWaits(game);
+        // The crowd's reconnects, their requests come and not yet read, fill the rest and come on.
+        budget.Spoken(100, budget.Capacity - budget.Held + 20);
+        Assert.Equal(budget.Capacity, budget.Held);
+        Assert.DoesNotContain(game, closed);
+        Assert.NotEmpty(closed);
+    }
+
+    /// <summary>
     /// A crowd whose guests have held two connections beyond their turns each, for longer than a burst lasts or for
     /// less, no more than the part spared together, beside a game's burst whose connections the server has not read a
     /// request of yet: the crowd's newer connection is made room for by the crowd. Its reconnects kept it at the part
@@ -1031,15 +1055,19 @@ public class ConnectionBudgetTests : ServerTest
 
         public void Wait(TimeSpan time) => clock.Now += time;
 
-        ConnectionBudget.Place Admitted(ulong player)
+        ConnectionBudget.Place Admitted(ulong player, Socket? socket = null, bool login = false)
         {
             var place = default(ConnectionBudget.Place);
             place = Assert.IsType<ConnectionBudget.Place>(
-                budget.Admit(() =>
-                {
-                    Closed.Add(player);
-                    held[player].Remove(place!);
-                })
+                budget.Admit(
+                    () =>
+                    {
+                        Closed.Add(player);
+                        held[player].Remove(place!);
+                    },
+                    socket,
+                    login: login
+                )
             );
             held.TryAdd(player, []);
             held[player].Add(place);
@@ -1062,6 +1090,39 @@ public class ConnectionBudgetTests : ServerTest
         {
             for (var i = 0; i < connections; i++)
                 Admitted(player);
+        }
+
+        readonly TcpListener door = new(IPAddress.Loopback, 0);
+        readonly List<Socket> sockets = [];
+
+        /// <summary>A connection of the player's that waits for its login, as a link to the chat does.</summary>
+        public void LoginWaits(ulong player) => Admitted(player, Accepted(said: false), login: true);
+
+        /// <summary>So many connections of the player's whose first requests have come but not been read yet.</summary>
+        public void Spoken(ulong player, int connections)
+        {
+            for (var i = 0; i < connections; i++)
+                Admitted(player, Accepted(said: true));
+        }
+
+        /// <summary>The server's end of a new connection, the client's request sent on it or nothing.</summary>
+        Socket Accepted(bool said)
+        {
+            if (sockets.Count == 0)
+                door.Start();
+            var client = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            client.Connect((IPEndPoint)door.LocalEndpoint);
+            var server = door.AcceptSocket();
+            sockets.AddRange([client, server]);
+            if (said)
+            {
+                client.Send("GET / HTTP/1.1\r\n"u8);
+                // Come whole to the server's end before the budget looks at it.
+                var watch = Stopwatch.StartNew();
+                while (server.Available == 0 && watch.Elapsed < InTime)
+                    Thread.Sleep(1);
+            }
+            return server;
         }
 
         public void JoinUpTo(ulong player, int connections) =>
@@ -1094,7 +1155,12 @@ public class ConnectionBudgetTests : ServerTest
                 );
         }
 
-        public void Dispose() => budget.Dispose();
+        public void Dispose()
+        {
+            budget.Dispose();
+            sockets.ForEach(socket => socket.Dispose());
+            door.Stop();
+        }
     }
 
     /// <summary>

@@ -18,7 +18,8 @@ public class GamesOwnRequestsTests(ITestOutputHelper output)
     /// of open files: the crowd makes room of its own, and the budget closes its connection answered longest ago, which
     /// among them is the game's, kept alive between its requests; the game's weather, server information and hosted
     /// pages, sent one after another through its own client, are each answered. A request sent as its kept-alive
-    /// connection was closed was reset, and lost: some 30 of 370.
+    /// connection was closed was reset, and lost: some 30 of 370. The game goes on asking until the crowd has cut its
+    /// connection under a few of its requests, however few a busy machine sends in a minute.
     /// </summary>
     [Fact]
     public async Task The_games_requests_that_name_no_player_are_all_answered_beside_a_crowd_that_holds_the_budget()
@@ -54,18 +55,30 @@ public class GamesOwnRequestsTests(ITestOutputHelper output)
                     "The flood never held",
                     TimeSpan.FromSeconds(30)
                 );
-                // One after another, a few hundredths of a second apart, as a starting game asks for its files; as many
-                // as a quiet machine sends in some seconds, or what a busy one sends in two minutes.
+                // One after another, a few hundredths of a second apart, as a starting game asks for its files, until
+                // the crowd's closing has cut the game's kept-alive connection under enough of them (each such request
+                // sent again, or lost) and as many were sent as a quiet machine sends in some seconds: a busy machine
+                // sends fewer in a minute than a quiet one in a second, and a fixed span let a run pass by chance.
                 var span = Stopwatch.StartNew();
-                while (sent < 150 && span.Elapsed < TimeSpan.FromMinutes(2))
+                var again = 0;
+                while (again + failed.Count < CutUnder || (sent < 150 && span.Elapsed < TimeSpan.FromMinutes(2)))
                 {
+                    Assert.True(
+                        span.Elapsed < TimeSpan.FromMinutes(10),
+                        $"The crowd cut the game's connection under {again + failed.Count} of {sent} requests in 10 minutes, "
+                            + $"fewer than {CutUnder}; the budget then: {counts()}"
+                    );
                     var request = WebRequest.Get(asked[sent++ % asked.Length]);
                     Assert.True(host.RunUntil(() => request.IsDone, 60), $"{request.Address} never ended");
+                    if (request.SentAgain)
+                        again++;
                     if (request.Status != 200)
                         failed.Add($"{request.Address}: {request.Failure} {request.Status} {request.Error}");
                     Thread.Sleep(20);
                 }
-                output.WriteLine($"{sent} sent, {failed.Count} failed; the budget then: {counts()}");
+                output.WriteLine(
+                    $"{sent} sent, {again} sent again, {failed.Count} failed; the budget then: {counts()}"
+                );
             }
             finally
             {
@@ -80,6 +93,12 @@ public class GamesOwnRequestsTests(ITestOutputHelper output)
             process.WaitForExit();
         }
     }
+
+    /// <summary>
+    /// How many of the game's requests the crowd's closing must have cut off on their way before the test ends: each is
+    /// one that a game without the second try would have lost.
+    /// </summary>
+    const int CutUnder = 3;
 
     /// <summary>What the server's budget held when it last told, read on a thread of its own.</summary>
     static Func<ConnectionBudget.Counts> Counts(Process process)

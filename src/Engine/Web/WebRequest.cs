@@ -71,6 +71,12 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
             || method.Equals("HEAD", StringComparison.OrdinalIgnoreCase)
         );
 
+    /// <summary>
+    /// Whether it was sent again, on a connection of its own, after the one that it went out on was closed or reset
+    /// before its answer came (<see cref="MayRepeat"/>).
+    /// </summary>
+    public bool SentAgain { get; private set; }
+
     public bool IsDone { get; private set; }
     public WebFailure Failure { get; private set; }
 
@@ -236,6 +242,7 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
         catch (HttpRequestException cut) when (fresh is not null && cut.InnerException is IOException)
         {
             request.Dispose();
+            SentAgain = true;
             // A connection of its own, closed once answered, so that none that the pool keeps alive stands in for it.
             request = Message(closing: true);
             return (request, await fresh.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token));

@@ -36,7 +36,7 @@ sealed class ConnectionBudget : IDisposable
     /// The connections that have sent no request yet, and those of the sockets that have not logged in: they wait idle
     /// for it, each within its patience.
     /// </summary>
-    readonly Share newcomers = new(0);
+    readonly Share newcomers;
 
     /// <summary>
     /// The connections whose requests have named no player: a sign-up, the server information, the weather.
@@ -79,6 +79,7 @@ sealed class ConnectionBudget : IDisposable
         MostLinks = Capacity / limits.LinksShare;
         MostSent = Capacity / limits.FilesShare;
         MostSpared = Capacity / limits.SparedShare;
+        newcomers = new(0) { SilentSoughtForLogins = limits.SilentSought };
         nameless = new(Math.Clamp(Capacity / limits.NamelessShare, 1, limits.MostNamelessTurns));
         standing = new(limits.BurstLasts, limits.BeyondForgotten, clock ?? TimeProvider.System, Capacity);
         Patience = limits.Patience;
@@ -288,9 +289,12 @@ sealed class ConnectionBudget : IDisposable
             && (standing.LongestBeyond(Limits, settled: false) ?? standing.Closable(turns, Limits)) is { } spread
         )
             return spread;
-        if (newcomers.FirstSilent(Limits.SilentSought, logins: false) is { } silent)
+        // A game's own links that wait for their logins are spared here too: closed as the first newcomer that had
+        // sent nothing, beside a crowd's reconnects waiting to be read, a game's link lost the login it sent a moment
+        // after it connected.
+        if (newcomers.FirstNewcomer(Limits.SilentSought, silent: true, Limits.SilentLoginsSpared) is { } silent)
             return silent;
-        if (newcomers.FirstIdle() is { } newcomer)
+        if (newcomers.FirstNewcomer(int.MaxValue, silent: false, Limits.SilentLoginsSpared) is { } newcomer)
             (most, first) = (newcomers.Places.Count, newcomer);
         if (nameless.Places.Count > most && nameless.ToMakeRoom(Limits) is { } anyNameless)
             (most, first) = (nameless.Places.Count, anyNameless);
@@ -670,14 +674,42 @@ sealed class ConnectionBudget : IDisposable
             return null;
         }
 
-        /// <summary>The first of its connections that has nothing under way.</summary>
-        public Place? FirstIdle()
+        /// <summary>
+        /// Of so many of its first connections that have nothing under way, the first, or the first that has sent
+        /// nothing since it began to wait: a connection that waits for a login is passed over while its port holds no
+        /// more such among the first <see cref="ConnectionLimits.SilentSought"/> than are spared, a game's own.
+        /// </summary>
+        /// <param name="spared">How many that wait for a login a port may hold among them and have none closed.</param>
+        public Place? FirstNewcomer(int sought, bool silent, int spared)
         {
-            for (var node = Places.First; node is not null; node = node.Next)
+            loginsBy.Clear();
+            var counted = 0;
+            for (var node = Places.First; node is not null && counted < SilentSoughtForLogins; node = node.Next)
                 if (!node.Value.UnderWay)
-                    return node.Value;
+                {
+                    counted++;
+                    if (node.Value.LogsIn)
+                        loginsBy[node.Value.Door] = loginsBy.GetValueOrDefault(node.Value.Door) + 1;
+                }
+            for (var node = Places.First; node is not null && sought > 0; node = node.Next)
+                if (!node.Value.UnderWay)
+                {
+                    sought--;
+                    var place = node.Value;
+                    if (silent && place.HasSpoken())
+                        continue;
+                    if (place.LogsIn && loginsBy.TryGetValue(place.Door, out var waiting) && waiting <= spared)
+                        continue;
+                    return place;
+                }
             return null;
         }
+
+        /// <summary>How many of its first idle connections are counted by their ports for those that wait for a login.</summary>
+        public int SilentSoughtForLogins { get; init; } = int.MaxValue;
+
+        /// <summary>Of the connections counted, how many wait for a login by the port they came in by.</summary>
+        readonly Dictionary<int, int> loginsBy = [];
 
         /// <summary>
         /// Of so many of its first connections that have nothing under way, the first that has sent nothing since it

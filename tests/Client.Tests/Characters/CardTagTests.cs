@@ -43,6 +43,29 @@ public sealed class CardTagTests : GameTest
         Assert.InRange(tag.Area.Center.Y, card.MaxY - 10, card.MaxY + 10);
     }
 
+    /// <summary>
+    /// On a piece that she cannot wear, the tag that says why lies over the card's shade rather than under it, so that it
+    /// reads as brightly as on any other card.
+    /// </summary>
+    [Fact]
+    public void A_covered_equipment_cards_tag_is_drawn_over_its_shade()
+    {
+        var equipment = SceneDirector.Find<EquipmentCard>()!;
+        equipment.UseLabelText = "ui_icon_equip_2".FindDescription();
+        equipment.IsConditionCover = true;
+        Host.Step(2);
+
+        var shade = equipment.Object.FindInTree("ConditionCover")!;
+        var tags = equipment.Object.FindInTree("Tags")!;
+        Assert.True(shade.ActiveInTree && equipment.Object.FindInTree("UseLabel")!.ActiveInTree);
+        Assert.Contains(WidgetQuery.Texts(), text => text.Text == "Other job");
+        Assert.Same(shade.Parent, tags.Parent);
+        Assert.True(
+            tags.SiblingIndex > shade.SiblingIndex,
+            $"The tags come at {tags.SiblingIndex} and the shade drawn over them at {shade.SiblingIndex}."
+        );
+    }
+
     /// <summary>The longest word of the in-use tag, that she is on dispatch, reads at the size of the others, within her card.</summary>
     [Fact]
     public void A_heroine_on_dispatch_has_her_tag_at_its_size_within_her_card()

@@ -59,8 +59,9 @@ public sealed partial class EquipmentCard : ILayout
                         .Hidden()
                         .Named("SetBadge")
                         .Object,
-                    CardTags(out m_UseLabel, out m_UseLabelText, out m_NewLabel),
+                    // Under the tags: on a piece that she cannot wear, the tag that says why stays readable.
                     m_ConditionCover = Shade().Hidden().Named("ConditionCover").Object,
+                    CardTags(out m_UseLabel, out m_UseLabelText, out m_NewLabel),
                     m_CardCover = CharacterCard.EmptyCover(),
                     m_SlotPlus = CardMark("glyph_plus", s, Palette.Accent, "SlotPlus"),
                     m_Selected = Selection().Hidden().Object,
