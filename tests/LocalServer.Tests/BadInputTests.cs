@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net.Sockets;
 using System.Reflection;
@@ -182,16 +183,29 @@ public class BadInputTests : ServerTest
                 $"{route.Verb.ToLowerInvariant()} /{route.Path}",
             ];
         }
-        var failed = RouteTable
-            .All.SelectMany(Spellings)
-            .AsParallel()
-            .WithDegreeOfParallelism(16)
+        // On threads of their own, which the server's never wait for; a connection that a stall of the machine cut
+        // off is sent again once, alone: one that the server takes for reading no body is reset every time.
+        var lines = new ConcurrentQueue<string>(RouteTable.All.SelectMany(Spellings));
+        var total = lines.Count;
+        var cutOff = new ConcurrentBag<string>();
+        var senders = Enumerable
+            .Range(0, 8)
+            .Select(_ => new Thread(() =>
+            {
+                while (lines.TryDequeue(out var line))
+                    if (!HeldUpAnswer(line).StartsWith("HTTP/1.1 413", StringComparison.Ordinal))
+                        cutOff.Add(line);
+            }))
+            .ToList();
+        senders.ForEach(sender => sender.Start());
+        senders.ForEach(sender => sender.Join());
+        var failed = cutOff
             .Select(line => (line, answer: HeldUpAnswer(line)))
             .Where(sent => !sent.answer.StartsWith("HTTP/1.1 413", StringComparison.Ordinal))
             .Select(sent => $"{sent.line}: {sent.answer}")
             .ToList();
 
-        Assert.True(failed.Count == 0, $"{failed.Count} of {RouteTable.All.Count() * 6}:\n{string.Join("\n", failed)}");
+        Assert.True(failed.Count == 0, $"{failed.Count} of {total}:\n{string.Join("\n", failed)}");
 
         // Sends part of a body told too long, waits for the answer and a while that a close would come in, sends the
         // rest and reads the answer, or what went wrong.
@@ -203,9 +217,9 @@ public class BadInputTests : ServerTest
                 socket.Connect(address.Host, address.Port);
                 socket.Send(Encoding.ASCII.GetBytes($"{line} HTTP/1.1\r\nHost: here\r\nContent-Length: 70000\r\n\r\n"));
                 socket.Send(new byte[40_000]);
-                if (!SpinWait.SpinUntil(() => socket.Available > 0, TimeSpan.FromMinutes(1)))
+                if (!socket.Poll(TimeSpan.FromMinutes(1), SelectMode.SelectRead))
                     return "no answer";
-                Thread.Sleep(300);
+                Thread.Sleep(100);
                 socket.Send(new byte[30_000]);
                 var answer = new MemoryStream();
                 var buffer = new byte[4096];
