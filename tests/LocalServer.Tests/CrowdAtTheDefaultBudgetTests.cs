@@ -512,37 +512,66 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             try
             {
                 // The flood holds once the budget is full and the server has closed so many of the crowd's
-                // connections that it has come back again and again.
-                ConnectionBudgetTests.FloodHolds(
-                    counts,
-                    held => held.Held >= Budget && held.Accepted >= 3 * Budget,
-                    "The flood never held",
-                    TimeSpan.FromSeconds(90)
-                );
+                // connections that it has come back again and again. On a busy machine that takes minutes, longer than
+                // a kept-alive connection may wait for its next request, so the other player asks now and then.
+                using (var flooded = new CancellationTokenSource())
+                {
+                    var keeping = Task.Factory.StartNew(
+                        () =>
+                        {
+                            while (!flooded.Token.WaitHandle.WaitOne(TimeSpan.FromSeconds(20)))
+                                Assert.Equal(200, kept.Counters(other));
+                        },
+                        TaskCreationOptions.LongRunning
+                    );
+                    try
+                    {
+                        ConnectionBudgetTests.FloodHolds(
+                            counts,
+                            held => held.Held >= Budget && held.Accepted >= 3 * Budget,
+                            "The flood never held",
+                            TimeSpan.FromSeconds(90)
+                        );
+                    }
+                    finally
+                    {
+                        flooded.Cancel();
+                    }
+                    await keeping;
+                }
 
-                var times = await Task.Factory.StartNew(
+                var (times, working) = await Task.Factory.StartNew(
                     () =>
                     {
                         List<TimeSpan> taken = [];
                         var span = Stopwatch.StartNew();
-                        while (span.Elapsed < TimeSpan.FromSeconds(10))
+                        var before = ProcessorTime(process);
+                        while (span.Elapsed < TimeSpan.FromSeconds(10) || taken.Count < 30)
                         {
                             var asked = Stopwatch.StartNew();
                             Assert.Equal(200, kept.Counters(other));
                             taken.Add(asked.Elapsed);
                             Thread.Sleep(100);
                         }
-                        return taken.Order().ToList();
+                        return (taken.Order().ToList(), (ProcessorTime(process) - before) / span.Elapsed);
                     },
                     TaskCreationOptions.LongRunning
                 );
 
-                // Without the budget's own queue the middle request took half a second and more, on a quiet machine
-                // too; with it, tens of milliseconds, and up to 140 in a whole run on a busy machine.
+                // What the server worked while the other player's middle request was under way: the crowd's requests
+                // that waited ahead of each step of his on the pool's queue, much the same on a busy machine, where the
+                // server has a fraction of a processor and his requests take seconds, as on a quiet one. Without the
+                // cap on the turns of the requests that name no player it was 92 to 231 ms of the server's time, quiet
+                // and beside a busy machine; with it 13 to 38 ms, and up to 81 on a machine loaded past 300.
                 var median = times[times.Count / 2];
+                var ahead = median * working;
+                output.WriteLine(
+                    $"The middle request: {median.TotalMilliseconds:F0} ms, the server working {working:F2} processors"
+                );
                 Assert.True(
-                    median < TimeSpan.FromMilliseconds(250),
+                    ahead < TimeSpan.FromMilliseconds(85),
                     $"The other player's {times.Count} requests took {median.TotalMilliseconds:F0} ms each in the middle, "
+                        + $"{ahead.TotalMilliseconds:F0} ms of the server's work at {working:F2} processors, "
                         + $"{times[^1].TotalMilliseconds:F0} ms the slowest: {counts()}"
                 );
             }
@@ -711,6 +740,13 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
                 return now;
             last = now;
         }
+    }
+
+    /// <summary>The processor time that the process has had, all its threads together.</summary>
+    static TimeSpan ProcessorTime(Process process)
+    {
+        process.Refresh();
+        return process.TotalProcessorTime;
     }
 
     static long Resident(Process process) =>
