@@ -540,38 +540,57 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
                     await keeping;
                 }
 
-                var (times, working) = await Task.Factory.StartNew(
+                var (times, served, working) = await Task.Factory.StartNew(
                     () =>
                     {
                         List<TimeSpan> taken = [];
+                        List<TimeSpan> within = [];
                         var span = Stopwatch.StartNew();
                         var before = ProcessorTime(process);
-                        while (span.Elapsed < TimeSpan.FromSeconds(10) || taken.Count < 30)
+                        var told = counts();
+                        while (span.Elapsed < TimeSpan.FromSeconds(10) || within.Count < 30)
                         {
                             var asked = Stopwatch.StartNew();
                             Assert.Equal(200, kept.Counters(other));
                             taken.Add(asked.Elapsed);
+                            // The server tells its count a tenth of a second at the latest after the answer; the
+                            // first is left out, since what it told before may not have held his last request yet.
+                            var answered = Told(counts, told, TimeSpan.FromSeconds(60));
+                            if (taken.Count > 1)
+                                within.Add(
+                                    TimeSpan.FromMicroseconds(answered.AnsweringOfPlayers - told.AnsweringOfPlayers)
+                                );
+                            told = answered;
                             Thread.Sleep(100);
                         }
-                        return (taken.Order().ToList(), (ProcessorTime(process) - before) / span.Elapsed);
+                        return (
+                            taken.Order().ToList(),
+                            within.Order().ToList(),
+                            (ProcessorTime(process) - before) / span.Elapsed
+                        );
                     },
                     TaskCreationOptions.LongRunning
                 );
 
-                // What the server worked while the other player's middle request was under way: the crowd's requests
-                // that waited ahead of each step of his on the pool's queue, much the same on a busy machine, where the
-                // server has a fraction of a processor and his requests take seconds, as on a quiet one. Without the
-                // cap on the turns of the requests that name no player it was 92 to 231 ms of the server's time, quiet
-                // and beside a busy machine; with it 13 to 38 ms, and up to 81 on a machine loaded past 300.
+                // What the server worked while the other player's middle request was in its hands, from his headers
+                // read to his answer handed to his connection: the crowd's requests that waited ahead of his on the
+                // pool's queue, much the same on a busy machine, where the server has a fraction of a processor and
+                // his requests take seconds, as on a quiet one. Timed by the server, it leaves out how long the test
+                // takes to wake for the answer, which on a busy machine the server spent on the crowd. Without the cap
+                // on the turns of the requests that name no player it was 58 to 61 ms of the server's work; with it
+                // 8 to 15.
                 var median = times[times.Count / 2];
-                var ahead = median * working;
+                var inServer = served[served.Count / 2];
+                var ahead = inServer * working;
                 output.WriteLine(
-                    $"The middle request: {median.TotalMilliseconds:F0} ms, the server working {working:F2} processors"
+                    $"The middle request: {median.TotalMilliseconds:F0} ms, {inServer.TotalMilliseconds:F1} ms in the server, "
+                        + $"{ahead.TotalMilliseconds:F1} ms of its work at {working:F2} processors"
                 );
                 Assert.True(
-                    ahead < TimeSpan.FromMilliseconds(85),
+                    ahead < TimeSpan.FromMilliseconds(30),
                     $"The other player's {times.Count} requests took {median.TotalMilliseconds:F0} ms each in the middle, "
-                        + $"{ahead.TotalMilliseconds:F0} ms of the server's work at {working:F2} processors, "
+                        + $"{inServer.TotalMilliseconds:F1} ms in the server, "
+                        + $"{ahead.TotalMilliseconds:F1} ms of its work at {working:F2} processors, "
                         + $"{times[^1].TotalMilliseconds:F0} ms the slowest: {counts()}"
                 );
             }
@@ -740,6 +759,22 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
                 return now;
             last = now;
         }
+    }
+
+    /// <summary>What the server told once it had answered one more of the players' requests than it had told before.</summary>
+    static ConnectionBudget.Counts Told(
+        Func<ConnectionBudget.Counts> counts,
+        ConnectionBudget.Counts before,
+        TimeSpan patience
+    )
+    {
+        var watch = Stopwatch.StartNew();
+        while (counts() is var now && now.AnsweredOfPlayers <= before.AnsweredOfPlayers)
+        {
+            Assert.True(watch.Elapsed < patience, $"The server never told the player's answer: {now}");
+            Thread.Sleep(5);
+        }
+        return counts();
     }
 
     /// <summary>The processor time that the process has had, all its threads together.</summary>
