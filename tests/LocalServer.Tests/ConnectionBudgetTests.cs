@@ -929,6 +929,7 @@ public class ConnectionBudgetTests : ServerTest
     [Theory]
     [InlineData("in short spans")]
     [InlineData("all at once")]
+    [InlineData("all at once, the burst's requests waiting for their turns")]
     [InlineData("beside close bursts")]
     public void A_game_that_a_crowd_holds_beyond_its_turns_as_keeps_its_turns(string crowd)
     {
@@ -974,6 +975,13 @@ public class ConnectionBudgetTests : ServerTest
                 budget.Join(game, turns + 2);
                 budget.Wait(TimeSpan.FromSeconds(1));
                 ComesAllAtOnce(budget);
+                break;
+            case "all at once, the burst's requests waiting for their turns":
+                // Those under way are never closed: the two that wait are, never begun.
+                budget.Asks(game, turns + 2);
+                budget.Wait(TimeSpan.FromSeconds(1));
+                ComesAllAtOnce(budget);
+                Assert.Equal(turns, budget.UnderWayOf(game));
                 break;
             default:
                 // Bursts of 4 s, a second apart: the game is back beyond its turns within what he held is forgotten in.
@@ -1053,6 +1061,9 @@ public class ConnectionBudgetTests : ServerTest
         /// <summary>How many connections of the player's are open.</summary>
         public int HeldBy(ulong player) => held.GetValueOrDefault(player, []).Count;
 
+        /// <summary>How many of the player's connections have a request under way.</summary>
+        public int UnderWayOf(ulong player) => held.GetValueOrDefault(player, []).Count(place => place.UnderWay);
+
         public void Wait(TimeSpan time) => clock.Now += time;
 
         ConnectionBudget.Place Admitted(ulong player, Socket? socket = null, bool login = false)
@@ -1082,6 +1093,17 @@ public class ConnectionBudgetTests : ServerTest
                 var place = Admitted(player);
                 place.Names(player);
                 place.Answered();
+            }
+        }
+
+        /// <summary>So many more connections of the player's whose requests have been read: under way within his turns, waiting beyond them.</summary>
+        public void Asks(ulong player, int connections)
+        {
+            for (var i = 0; i < connections; i++)
+            {
+                var place = Admitted(player);
+                place.Names(player);
+                _ = place.TakeTurn(CancellationToken.None);
             }
         }
 

@@ -141,6 +141,32 @@ public class GuideTests : ServerTest
         Assert.Equal((GuideState.progress, 0), (Reach(1602).GuideState, Reach(1602).CurrentCount));
     }
 
+    /// <summary>
+    /// The reward of finishing every daily mission is claimed on the dailies' own tab, often last of the day: the step
+    /// of the dailies counts it as it counts the others.
+    /// </summary>
+    [Fact]
+    public void The_reward_of_every_daily_counts_for_the_step_of_the_dailies()
+    {
+        StandOn(207, GuideState.progress, 2);
+        Arrange(
+            caller,
+            player =>
+            {
+                foreach (var (row, record) in player.Missions().Where(m => m.Row.ID == MissionTracker.AllDailiesID))
+                    record.Count = row.CompleteNum;
+            }
+        );
+        var all = caller
+            .Ask<ListupMissionResponseT>(new ListupMissionRequestT())
+            .Missions.Single(mission => mission.MissionID == MissionTracker.AllDailiesID);
+
+        caller.Ask<MissionRewardResponseT>(new MissionRewardRequestT { MissionUID = [(long)all.MissionUID] });
+
+        var step = Guide().Currentguide;
+        Assert.Equal((207, GuideState.complete, 3), (step.GuideId, step.GuideState, step.CurrentCount));
+    }
+
     /// <summary>The Academy's three letters, taken on the first step, do the second step on a later day too.</summary>
     [Fact]
     public void Letters_taken_ahead_of_their_step_count_for_it_on_a_later_day()

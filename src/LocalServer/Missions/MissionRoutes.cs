@@ -54,7 +54,9 @@ static class MissionRoutes
                     player.SendMail("mail_reward", goods);
             }
             levelGifts.AddRange(player.GainExp(row.RewardUserExp));
-            if (MissionTracker.IsDaily(row.ID) && row.ID != MissionTracker.AllDailiesID)
+            // The reward of all dailies is a daily's reward too, for the guide's step of the dailies; claimed
+            // already, that mission counts nothing more for itself.
+            if (MissionTracker.IsDaily(row.ID))
                 player.Count(MissionEvent.DailiesClaimed);
         }
         return new()
