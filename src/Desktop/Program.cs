@@ -72,26 +72,15 @@ command.SetAction(arguments =>
 {
     Log.Written += line => (line.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line.Text);
     var folder = Path.GetFullPath(arguments.GetRequiredValue(data));
-    // Told to end by the terminal or the system, the game leaves as a closed window does: the local server stops and
-    // closes the saved games before the process ends.
-    using var leaving = new CancellationTokenSource();
-    void Leave(PosixSignalContext signal)
-    {
-        signal.Cancel = true;
-        leaving.Cancel();
-    }
-    using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, Leave);
-    using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Leave);
     try
     {
         using var claim = DataFolderLock.Take(folder);
-        DesktopGame.Play(
+        Play(
             new(folder, arguments.GetValue(server), arguments.GetRequiredValue(edition))
             {
                 Developer = arguments.GetValue(developer),
                 FirstScene = arguments.GetValue(scene),
                 TesterIds = arguments.GetValue(qaUsers) ?? [],
-                Leaving = leaving.Token,
             }
         );
         return 0;
@@ -109,3 +98,20 @@ command.SetAction(arguments =>
     }
 });
 return command.Parse(args).Invoke();
+
+// Told to end by the terminal or the system while it plays, the game leaves as a closed window does: the local server
+// stops and closes the saved games before the process ends, and a second signal meanwhile is the first again. Before
+// and after, as while a box tells why the game cannot start, a signal ends the process at once, and the box with it.
+static void Play(LaunchOptions launch)
+{
+    // Not disposed: a signal taken as the registrations go may still cancel it.
+    var leaving = new CancellationTokenSource();
+    void Leave(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        leaving.Cancel();
+    }
+    using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, Leave);
+    using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Leave);
+    DesktopGame.Play(launch with { Leaving = leaving.Token });
+}

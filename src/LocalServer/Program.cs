@@ -203,18 +203,20 @@ static class Program
     {
         try
         {
-            using (var stopped = new ManualResetEventSlim())
+            // A terminal's Ctrl-C and a service manager's or a script's SIGTERM stop the server alike: the saved games
+            // are closed before it ends, rather than left for the next start to open again. The signals are taken until
+            // the server has stopped, so that a second one while the saved games are being closed is the first again,
+            // rather than the end of the process halfway; the stop is bounded by the patience of its requests.
+            using var stopped = new ManualResetEventSlim();
+            void Stop(PosixSignalContext signal)
+            {
+                signal.Cancel = true;
+                stopped.Set();
+            }
+            using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+            using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
             using (var server = GameServer.Start(options))
             {
-                // A terminal's Ctrl-C and a service manager's or a script's SIGTERM stop the server alike: the saved games
-                // are closed before it ends, rather than left for the next start to open again.
-                void Stop(PosixSignalContext signal)
-                {
-                    signal.Cancel = true;
-                    stopped.Set();
-                }
-                using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-                using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
                 Console.WriteLine($"Listening on {server.Address}");
                 using var telling = tellConnections
                     ? new Timer(

@@ -68,8 +68,15 @@ public class DesktopTests
         Assert.Equal(shown, GameWindow.ShowBox(command));
     }
 
-    [Fact]
-    public async Task A_killed_game_takes_the_box_that_tells_its_problem_with_it()
+    /// <summary>
+    /// A game ended by the system while its box tells why it cannot start, killed or told to end, takes the box with it:
+    /// the box is all that it waits for, and none of its saved games is open.
+    /// </summary>
+    [Theory]
+    [InlineData("KILL")]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public async Task A_game_ended_by_the_system_takes_the_box_that_tells_its_problem_with_it(string signal)
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -117,7 +124,8 @@ public class DesktopTests
             );
             Assert.All(lines, line => Assert.True(line.Length <= 72 || !line.Contains(' '), line));
 
-            game!.Kill();
+            using (var kill = Process.Start("kill", [$"-{signal}", $"{game!.Id}"]))
+                await kill.WaitForExitAsync();
 
             // The game's output ends only with the box, which holds it too.
             var gone = Stopwatch.StartNew();

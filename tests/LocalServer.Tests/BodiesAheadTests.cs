@@ -1,14 +1,17 @@
+using System.Diagnostics;
 using System.IO.Pipelines;
 using Microsoft.AspNetCore.Http;
 using Quillane.LocalServer.Hosting;
 using Quillane.LocalServer.Routing;
+using Xunit.Abstractions;
 
 namespace Quillane.LocalServer.Tests;
 
 /// <summary>The room that long bodies share while they come, driven directly, with bodies that come when told.</summary>
-public class BodiesAheadTests
+public class BodiesAheadTests(ITestOutputHelper output)
 {
     const int Longest = 65_000;
+    const int MostRemembered = 16_384;
 
     /// <summary>
     /// Sixteen guests of one process each hold a long body's room, all the room there is, and each has more bodies
@@ -26,7 +29,7 @@ public class BodiesAheadTests
             BodyPatience = TimeSpan.FromMinutes(10),
             BodyPatienceWhileOthersWait = TimeSpan.FromMinutes(10),
         };
-        var ahead = new BodiesAhead(limits);
+        var ahead = new BodiesAhead(limits, MostRemembered);
         var guests = Enumerable.Range(1, limits.MostBodyBytesAhead / Longest).Select(id => (ulong)id).ToList();
         Assert.Equal(16, guests.Count);
         var holding = guests.Select(guest => Coming.Start(ahead, guest, Longest)).ToList();
@@ -67,7 +70,7 @@ public class BodiesAheadTests
             BodyPatience = TimeSpan.FromMinutes(10),
             BodyPatienceWhileOthersWait = TimeSpan.FromMinutes(10),
         };
-        var ahead = new BodiesAhead(limits);
+        var ahead = new BodiesAhead(limits, MostRemembered);
         var guest = Enumerable.Range(0, 20).Select(_ => Coming.Start(ahead, 1, Longest)).ToList();
         var nameless = Enumerable.Range(0, 20).Select(_ => Coming.Start(ahead, null, Longest)).ToList();
         var other = Coming.Start(ahead, 2, Longest);
@@ -89,7 +92,7 @@ public class BodiesAheadTests
     {
         var limits = ServerLimits.Default.Http with { BodyPatience = TimeSpan.FromMinutes(10) };
         Assert.True(limits.BodyPatienceWhileOthersWait < TimeSpan.FromSeconds(1));
-        var ahead = new BodiesAhead(limits);
+        var ahead = new BodiesAhead(limits, MostRemembered);
         var holding = Enumerable
             .Range(1, limits.MostBodyBytesAhead / Longest)
             .Select(guest => Coming.Start(ahead, (ulong)guest, Longest))
@@ -114,6 +117,48 @@ public class BodiesAheadTests
         using var whole = await his.Whole();
         Assert.Equal(20_000, (await whole!.Take(CancellationToken.None)).Length);
         Assert.Contains(crowd, body => body.Reading.IsFaulted);
+    }
+
+    /// <summary>
+    /// A crowd of 960 guests whose long bodies never come, three each, sixty rounds of the room: a player whose last
+    /// long body came whole has room for his next in the first round, and so does a newcomer once each guest's body
+    /// has been refused, where of those who held as little the one longest without room went first, and both waited
+    /// behind every guest's, a round for every sixteen of them.
+    /// </summary>
+    [Fact]
+    public async Task A_player_whose_bodies_come_whole_has_room_before_a_crowd_whose_bodies_were_refused()
+    {
+        var limits = ServerLimits.Default.Http with { BodyPatienceWhileOthersWait = TimeSpan.FromMilliseconds(50) };
+        var ahead = new BodiesAhead(limits, MostRemembered);
+        const ulong Proven = 5_000,
+            Newcomer = 5_001;
+        using (var first = await Coming.Start(ahead, Proven, Longest).Whole())
+            await first!.Take(CancellationToken.None);
+
+        var rounds = limits.MostBodyBytesAhead / Longest;
+        var crowd = Enumerable
+            .Range(1, 60 * rounds)
+            .Select(guest => Enumerable.Range(0, 3).Select(_ => Coming.Start(ahead, (ulong)guest, Longest)).ToList())
+            .ToList();
+        // A round at the least, so that bodies of the crowd have been refused and others hold the room.
+        await Task.Delay(limits.BodyPatienceWhileOthersWait * 2);
+        var within = TimeSpan.FromSeconds(1);
+        var watch = Stopwatch.StartNew();
+        var his = Coming.Start(ahead, Proven, Longest);
+        Assert.True(await his.HasRoom(within), $"The proven player's body had no room within {within}.");
+        output.WriteLine($"The proven player's body had room in {watch.ElapsedMilliseconds} ms.");
+        using (var whole = await his.Whole())
+            await whole!.Take(CancellationToken.None);
+
+        await Task.WhenAll(crowd.Select(bodies => bodies[0].Reading.ContinueWith(_ => { })))
+            .WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.All(crowd, bodies => Assert.True(bodies[0].Reading.IsFaulted));
+        watch.Restart();
+        var newcomer = Coming.Start(ahead, Newcomer, Longest);
+        Assert.True(await newcomer.HasRoom(within), $"The newcomer's body had no room within {within}.");
+        output.WriteLine($"The newcomer's body had room in {watch.ElapsedMilliseconds} ms.");
+        using (var whole = await newcomer.Whole())
+            await whole!.Take(CancellationToken.None);
     }
 
     /// <summary>A request whose body comes when the test sends it, read by the room's own reader.</summary>

@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Quillane.Client.Net;
@@ -57,6 +60,69 @@ public class DurabilityTests : ServerTest
         returned.Link("device");
         Assert.Equal(before + 7, returned.Account.UserInfo.Softcoin);
         Restart(Options);
+    }
+
+    /// <summary>
+    /// A second signal while the server stops, its saved games still being closed behind a request under way, is the
+    /// first one again: the stop goes on to its end rather than the process ending halfway, the saved games left open.
+    /// </summary>
+    [Fact]
+    public async Task A_second_signal_while_the_server_stops_lets_it_close_its_saved_games()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var data = new TemporaryFolder();
+        using var process = ServerProcess.Start(data.Path);
+        uint before;
+        try
+        {
+            var address = await ServerProcess.AddressOf(process);
+            var caller = new Caller(address);
+            caller.Link("device");
+            before = caller.Account.UserInfo.Softcoin;
+            caller.Tell(new CheatItemSoftCoinRequestT { UserId = caller.UserId, Amount = 7 });
+            // A request whose body the server has begun to read, and whose rest never comes, holds the stop for the
+            // patience that a stop has for the requests under way.
+            using var held = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            await held.ConnectAsync(IPAddress.Loopback, new Uri(address).Port);
+            var mail = Endpoint.Of(Api.ReceiveMail);
+            await held.SendAsync(
+                Encoding.ASCII.GetBytes(
+                    $"{mail.Verb} /{mail.Route} HTTP/1.1\r\nHost: here\r\nAuthorization: {caller.Token}\r\n"
+                        + $"Content-Type: {Wire.ContentType}\r\nContent-Length: 1000\r\nExpect: 100-continue\r\n\r\n"
+                )
+            );
+            var answer = new byte[256];
+            var got = await held.ReceiveAsync(answer);
+            Assert.StartsWith("HTTP/1.1 100", Encoding.ASCII.GetString(answer, 0, got));
+            await held.SendAsync(new byte[10]);
+
+            await Signal(process, "TERM");
+            Assert.Equal("Stopping: the saved games are being closed.", await process.StandardOutput.ReadLineAsync());
+            await Signal(process, "TERM");
+            using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+            await process.WaitForExitAsync(patience.Token);
+        }
+        finally
+        {
+            if (!process.HasExited)
+                process.Kill();
+        }
+
+        Assert.Equal(0, process.ExitCode);
+        Assert.Equal("Stopped.", (await process.StandardOutput.ReadToEndAsync()).Trim());
+        Assert.False(File.Exists(Path.Combine(data.Path, "accounts.db-wal")), "The saved games were left open.");
+        Restart(Options with { DataFolder = data.Path });
+        var returned = Stranger();
+        returned.Link("device");
+        Assert.Equal(before + 7, returned.Account.UserInfo.Softcoin);
+        Restart(Options);
+    }
+
+    static async Task Signal(Process process, string signal)
+    {
+        using var kill = Process.Start("kill", [$"-{signal}", process.Id.ToString(CultureInfo.InvariantCulture)]);
+        await kill!.WaitForExitAsync();
     }
 
     /// <summary>One player signs up by name, the other as a guest; both keep their sessions over the restart.</summary>

@@ -123,6 +123,8 @@ public sealed class ItemDailyDraw : Script
                     () =>
                     {
                         ApplyServerInfo();
+                        // The gold that the server has paid, in place of the burst's that was only shown.
+                        TopMainMenu.UpdateInformationGold((int)Networker.Data.Find(DataKeys.UserSoftCoin));
                         CanTouch = true;
                         Modes.CompletePopupManager.DoComplete();
                     }

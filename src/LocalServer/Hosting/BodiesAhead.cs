@@ -26,9 +26,19 @@ namespace Quillane.LocalServer.Hosting;
 /// for good. While another holder's body waits for room, one that has room must come whole within
 /// <see cref="HttpLimits.BodyPatienceWhileOthersWait"/> of having it, as a body sent at once does in moments: 200
 /// guests of one process, each with slow bodies waiting, kept another player's body waiting a round of the whole
-/// patience for every sixteen of them, some 36 s.
+/// patience for every sixteen of them, some 36 s. A holder's record goes before all else when room is given: a
+/// player whose last long body came whole and who sends one at a time first, then the others, then one whose last
+/// was refused for its patience, so that a crowd's guests, once each of their slow bodies has been refused, wait
+/// behind every other player however many they are, and a player whose bodies come whole waits behind none of theirs
+/// that are still untried: behind them, another player's body waited a tenth of a second for every sixteen guests,
+/// past the whole patience on a busy machine. A guest delays another player so once for each body of his that came
+/// whole, at most.
 /// </remarks>
-sealed class BodiesAhead(HttpLimits limits)
+/// <param name="limits">The server's limits on its requests.</param>
+/// <param name="mostRemembered">
+/// How many players who hold nothing it remembers the record of at most, the first to hold nothing dropped first.
+/// </param>
+sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
 {
     readonly Lock gate = new();
     readonly Holder nameless = new(null, limits.MostNamelessBodyBytesAhead);
@@ -43,6 +53,9 @@ sealed class BodiesAhead(HttpLimits limits)
 
     /// <summary>The bodies that have room and are still coming, whose patience shortens while others wait.</summary>
     readonly HashSet<Coming> coming = [];
+
+    /// <summary>The players who hold nothing and wait for nothing, kept for their record, the first idle first.</summary>
+    readonly LinkedList<Holder> idle = [];
 
     /// <summary>
     /// The request's body once it has come whole, the player whose session the request carries holding it; none when
@@ -91,6 +104,7 @@ sealed class BodiesAhead(HttpLimits limits)
                 Hurry();
             }
             int whole;
+            var come = false;
             try
             {
                 whole = await request.Body.ReadAtLeastAsync(
@@ -105,9 +119,12 @@ sealed class BodiesAhead(HttpLimits limits)
                     && await request.Body.ReadAsync(new byte[1], patience.Token) > 0
                 )
                     throw new Refusal(ErrorKey.BadRequest, StatusCodes.Status413PayloadTooLarge);
+                come = request.ContentLength is null || whole == most;
             }
             catch (OperationCanceledException) when (!aborted.IsCancellationRequested)
             {
+                lock (gate)
+                    holder.Record = Record.Refused;
                 // What is left of it is read away for a few seconds at most once the refusal is out, and the
                 // connection closed.
                 context.Response.Headers.Connection = "close";
@@ -116,7 +133,11 @@ sealed class BodiesAhead(HttpLimits limits)
             finally
             {
                 lock (gate)
+                {
                     coming.Remove(arriving);
+                    if (come)
+                        holder.Record = Record.Proven;
+                }
                 patience.Dispose();
             }
             if (request.ContentLength is null)
@@ -149,6 +170,11 @@ sealed class BodiesAhead(HttpLimits limits)
                 ? players.GetValueOrDefault(id)
                     ?? (players[id] = new(id, limits.MostBodyBytesAheadOfOne) { Since = moments++ })
                 : nameless;
+            if (holder.IdleNode is not null)
+            {
+                idle.Remove(holder.IdleNode);
+                holder.IdleNode = null;
+            }
             want = new(holder, bytes);
             want.Node = holder.Queue.AddLast(want);
             if (holder.Queue.Count == 1)
@@ -192,9 +218,9 @@ sealed class BodiesAhead(HttpLimits limits)
     }
 
     /// <summary>
-    /// Gives room to the bodies that wait for it while the next fits: the first of the holder who holds the least, of
-    /// those within their own share, and of those who hold as little the one that has gone longest without room (a
-    /// holder's bodies in the order they came). Called with the gate held.
+    /// Gives room to the bodies that wait for it while the next fits: the first of the holder best ranked (<see cref="Holder.Rank"/>), of
+    /// those within their own share, of those the one who holds the least, and of those who hold as little the one
+    /// that has gone longest without room (a holder's bodies in the order they came). Called with the gate held.
     /// </summary>
     void GiveTo()
     {
@@ -209,8 +235,9 @@ sealed class BodiesAhead(HttpLimits limits)
                     continue;
                 if (
                     next is null
-                    || holder.Held < next.Holder.Held
-                    || (holder.Held == next.Holder.Held && holder.Since < next.Holder.Since)
+                    || (holder.Rank, holder.Held, holder.Since).CompareTo(
+                        (next.Holder.Rank, next.Holder.Held, next.Holder.Since)
+                    ) < 0
                 )
                     next = first;
             }
@@ -265,11 +292,39 @@ sealed class BodiesAhead(HttpLimits limits)
         }
     }
 
-    /// <summary>Forgets a player who holds nothing and waits for nothing; called with the gate held.</summary>
+    /// <summary>
+    /// Forgets a player who holds nothing and waits for nothing, or, if he has a record, keeps it among the last so
+    /// many; called with the gate held.
+    /// </summary>
     void Tidy(Holder holder)
     {
-        if (holder is { Player: { } id, Held: 0, Queue.Count: 0 })
+        if (holder is not { Player: { } id, Held: 0, Queue.Count: 0, IdleNode: null })
+            return;
+        if (holder.Record == Record.Untried)
+        {
             players.Remove(id);
+            return;
+        }
+        holder.IdleNode = idle.AddLast(holder);
+        while (idle.Count > mostRemembered && idle.First is { } first)
+        {
+            idle.RemoveFirst();
+            first.Value.IdleNode = null;
+            players.Remove(first.Value.Player!.Value);
+        }
+    }
+
+    /// <summary>What a holder's long bodies did last, the best first.</summary>
+    internal enum Record
+    {
+        /// <summary>His last came whole.</summary>
+        Proven,
+
+        /// <summary>He has sent none, or none that came whole or was refused for its patience.</summary>
+        Untried,
+
+        /// <summary>His last was refused, having held room longer than its patience.</summary>
+        Refused,
     }
 
     /// <summary>A player, or the requests that name none, and the room that his bodies hold.</summary>
@@ -283,6 +338,22 @@ sealed class BodiesAhead(HttpLimits limits)
         public long Since { get; set; }
         public LinkedList<Wanting> Queue { get; } = [];
         public LinkedListNode<Holder>? WantingNode { get; set; }
+        public Record Record { get; set; } = Record.Untried;
+
+        /// <summary>
+        /// How its record ranks it, the best first: one whose last long body came whole, who holds no room and sends
+        /// one body at a time as the game does, before all; one whose last was refused for its patience after all.
+        /// </summary>
+        public int Rank =>
+            Record switch
+            {
+                Record.Proven when Held == 0 && Queue.Count == 1 => 0,
+                Record.Refused => 2,
+                _ => 1,
+            };
+
+        /// <summary>Where it stands among the idle players kept for their record.</summary>
+        public LinkedListNode<Holder>? IdleNode { get; set; }
     }
 
     /// <summary>A body that has room and is still coming, and when its patience ends.</summary>

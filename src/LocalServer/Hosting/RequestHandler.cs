@@ -11,7 +11,7 @@ sealed class RequestHandler(World world, Outages outages)
 {
     readonly HostedFiles files = new(world.HostedFolder, world.Connections, world.Limits.Http);
     readonly Lazy<ObjectScripts> objects = new(() => new(world.Options.DataFolder, world.Limits.Http));
-    readonly BodiesAhead bodies = new(world.Limits.Http);
+    readonly BodiesAhead bodies = new(world.Limits.Http, world.Limits.Connections.MostConnections);
 
     public int ContentFilesServed => files.ContentFilesServed;
 

@@ -119,6 +119,37 @@ public sealed class HeroineScreenTests : ServerGameTest
         Assert.Contains(Worn(CharacterManagementScene.Character!), id => id != 0);
     }
 
+    /// <summary>
+    /// The names under the empty slots go as the slots fill, and the rest of the tab stays where it was: the buttons
+    /// under the finger that has just pressed one of them do not move.
+    /// </summary>
+    [Fact]
+    public void Her_gear_tab_keeps_its_slots_and_buttons_in_place_as_the_slots_fill()
+    {
+        CharacterManagementScene.Character = new CharacterInformation(Networker.Data.Find(DataKeys.Characters)[0]);
+        Open(CharacterManagementScene.SceneName);
+        Click("EquipmentTab");
+        var tab = SceneDirector
+            .Scenes.SelectMany(s => s.Roots)
+            .Select(r => r.GetInChildren<CharacterEquipmentTap>(includeInactive: true))
+            .First(t => t is not null)!;
+        (float Slots, float Toggle, float Buttons) Places()
+        {
+            Host.Step(2);
+            float Y(string name) => Widget.Of(tab.Object.FindInTree(name)!).ScreenRect.Center.Y;
+            return (Y("1"), Y("NormalSetToggle"), Y("AutoMountButton"));
+        }
+
+        tab.OnClickAllUnMount();
+        Host.Run(1);
+        Assert.Equal(4, Texts.Count(text => text is "Weapon" or "Armour" or "Necklace" or "Ring"));
+        var empty = Places();
+        tab.OnClickAutoMount();
+        Host.Run(1);
+        Assert.DoesNotContain(Texts, text => text is "Weapon" or "Armour" or "Necklace" or "Ring");
+        Assert.Equal(empty, Places());
+    }
+
     [Fact]
     public void Worn_stigmata_fill_their_own_sockets_on_her_screen()
     {

@@ -1,8 +1,10 @@
 using System.Text;
+using protocols;
 using Quillane.Client.Lobby;
 using Quillane.Client.Net;
 using Quillane.Client.Tests.Net;
 using Quillane.Client.Theme;
+using Quillane.Protocol;
 
 namespace Quillane.Client.Tests.Lobby;
 
@@ -73,6 +75,65 @@ public sealed class DailyDrawTests : GameTest, IDisposable
         bar.Object.Destroy();
         TakeErrors();
     }
+
+    /// <summary>
+    /// The bar counts a burst's gold before the server answers, then shows what the server has paid, stored as the
+    /// purse, whatever the burst showed: here the server pays more than the wins that the game counted.
+    /// </summary>
+    [Fact]
+    public void Gold_won_by_touches_shows_at_once_and_then_the_gold_that_the_server_paid()
+    {
+        _server.Route = line =>
+            line.EndsWith("api/item/dailydraw")
+                ? new(200, Wire.Pack(new ItemDailyDrawResponseT { DrawCount = 2, SoftCoin = 9_100 }))
+                : null;
+        var data = BarPlayer.Store();
+        data.Store(DataKeys.UserChargeTime, 0L);
+        var bar = Kit.Build<TopMainMenu>();
+        bar.Object.MoveToScene(Screen);
+        Host.Step();
+        bar.DisplayUserInformation();
+        var shown = bar.Object.FindInTree("GoldButton")!.GetInChildren<Label>()!;
+        var draw = PlaceDraw();
+        var gold = draw.Infos.Take(2).Where(info => info.ID == 1001).Sum(info => info.Value);
+
+        draw.Touch();
+        draw.Touch();
+        Assert.Equal($"{100 + gold}", shown.Text);
+        Assert.Equal(100u, data.Find(DataKeys.UserSoftCoin));
+        Assert.True(Host.RunUntil(() => _server.Requests.Any(request => request.Line.EndsWith("api/item/dailydraw"))));
+        Host.Run(1);
+
+        Assert.Equal("9100", shown.Text);
+        Assert.Equal(9_100u, data.Find(DataKeys.UserSoftCoin));
+        Assert.Equal(2, draw.Cumulative);
+        bar.Object.Destroy();
+        TakeBarErrors();
+    }
+
+    /// <summary>The bar's own way to show a purse that a reply gave: stored as the player's gold, and shown.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5_827_350)]
+    [InlineData(int.MaxValue)]
+    public void The_bar_stores_the_gold_that_it_is_given_and_shows_it(int gold)
+    {
+        var data = BarPlayer.Store();
+        data.Store(DataKeys.UserChargeTime, 0L);
+        var bar = Kit.Build<TopMainMenu>();
+        bar.Object.MoveToScene(Screen);
+        Host.Step();
+
+        TopMainMenu.UpdateInformationGold(gold);
+
+        Assert.Equal((uint)gold, data.Find(DataKeys.UserSoftCoin));
+        Assert.Equal($"{gold}", bar.Object.FindInTree("GoldButton")!.GetInChildren<Label>()!.Text);
+        bar.Object.Destroy();
+        TakeBarErrors();
+    }
+
+    /// <summary>The player of the bar has no limiter, whose icon the bar looks for in vain.</summary>
+    void TakeBarErrors() => Assert.All(TakeErrors(), line => Assert.Contains("Textures/LimiterIcon/", line));
 
     void IDisposable.Dispose()
     {

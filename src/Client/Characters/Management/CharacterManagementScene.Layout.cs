@@ -277,6 +277,9 @@ public partial class CharacterManagementScene : ILayout
         var tab = new CharacterEquipmentTap();
         var cards = Repeat(4, _ => EquipmentCard.Sized(96));
         var names = Repeat(4, i => Caption($"ui_equipment_kind_{i + 1}").Named("SlotName").Object);
+        // A slot's name shows only while it is empty; gone, it keeps its room, so that nothing moves as the slots fill.
+        foreach (var name in names)
+            Widget.Of(name).KeepsSpace = true;
         var normal = Tab("NormalSetToggle", "ui_equipment_set_normal", () => tab.OnClickNormalEquipmentTap());
         var arena = Tab("PvpSetToggle", "ui_equipment_set_arena", () => tab.OnClickPvpEquipmentTap());
         var normalHint = Caption("ui_equipment_set_normal_hint").Named("NormalPanel");

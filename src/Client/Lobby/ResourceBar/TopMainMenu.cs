@@ -139,6 +139,13 @@ public sealed partial class TopMainMenu : Script
 
     public static void UpdateInformation() => Instance?.DisplayUserInformation();
 
+    /// <summary>Stores the purse's gold, as a reply of the server gives it, and shows it on the bar.</summary>
+    public static void UpdateInformationGold(int newGold)
+    {
+        Networker.Data.Store(DataKeys.UserSoftCoin, (uint)newGold);
+        UpdateInformation();
+    }
+
     /// <summary>The step by which a gain of gold counts up.</summary>
     public static int GainCoinIncreaseValue(int nowCoin, int newCoin) =>
         (newCoin - nowCoin) switch
