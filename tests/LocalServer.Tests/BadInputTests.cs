@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net.Sockets;
 using System.Reflection;
@@ -155,6 +156,82 @@ public class BadInputTests : ServerTest
         );
         await reading.WaitAsync(TimeSpan.FromSeconds(30));
         Assert.StartsWith($"HTTP/1.1 {status}", Encoding.ASCII.GetString(answer.ToArray()));
+    }
+
+    /// <summary>
+    /// Every route that the router knows, cheats and all, reads the body sent to it however the router lets its path be
+    /// spelled (a closing slash, doubled slashes, a query, letters of another case, a letter escaped, the verb in small
+    /// letters): a body told too long, whose rest comes after the refusal, has the refusal read, as the game's does on
+    /// any route. Taken for one that reads no body, the route's connection is closed on the rest still coming, and
+    /// reset before the client has read its answer.
+    /// </summary>
+    [Fact]
+    public void Every_route_however_spelled_reads_the_body_sent_to_it_and_has_its_refusal_read()
+    {
+        Restart(Options with { Cheats = true });
+        var address = new Uri(Server.Address);
+        string[] Spellings(Route route)
+        {
+            var (first, rest) = (route.Path[..route.Path.IndexOf('/')], route.Path[(route.Path.IndexOf('/') + 1)..]);
+            return
+            [
+                $"{route.Verb} /{route.Path}",
+                $"{route.Verb} /{route.Path}/?from=game&x=1",
+                $"{route.Verb} //{first}//{rest}",
+                $"{route.Verb} /{first}/{rest.ToUpperInvariant()}",
+                $"{route.Verb} /{first}/%{(int)rest[0]:X2}{rest[1..]}",
+                $"{route.Verb.ToLowerInvariant()} /{route.Path}",
+            ];
+        }
+        // On threads of their own, which the server's never wait for; a connection that a stall of the machine cut
+        // off is sent again once, alone: one that the server takes for reading no body is reset every time.
+        var lines = new ConcurrentQueue<string>(RouteTable.All.SelectMany(Spellings));
+        var total = lines.Count;
+        var cutOff = new ConcurrentBag<string>();
+        var senders = Enumerable
+            .Range(0, 8)
+            .Select(_ => new Thread(() =>
+            {
+                while (lines.TryDequeue(out var line))
+                    if (!HeldUpAnswer(line).StartsWith("HTTP/1.1 413", StringComparison.Ordinal))
+                        cutOff.Add(line);
+            }))
+            .ToList();
+        senders.ForEach(sender => sender.Start());
+        senders.ForEach(sender => sender.Join());
+        var failed = cutOff
+            .Select(line => (line, answer: HeldUpAnswer(line)))
+            .Where(sent => !sent.answer.StartsWith("HTTP/1.1 413", StringComparison.Ordinal))
+            .Select(sent => $"{sent.line}: {sent.answer}")
+            .ToList();
+
+        Assert.True(failed.Count == 0, $"{failed.Count} of {total}:\n{string.Join("\n", failed)}");
+
+        // Sends part of a body told too long, waits for the answer and a while that a close would come in, sends the
+        // rest and reads the answer, or what went wrong.
+        string HeldUpAnswer(string line)
+        {
+            try
+            {
+                using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                socket.Connect(address.Host, address.Port);
+                socket.Send(Encoding.ASCII.GetBytes($"{line} HTTP/1.1\r\nHost: here\r\nContent-Length: 70000\r\n\r\n"));
+                socket.Send(new byte[40_000]);
+                if (!socket.Poll(TimeSpan.FromMinutes(1), SelectMode.SelectRead))
+                    return "no answer";
+                Thread.Sleep(100);
+                socket.Send(new byte[30_000]);
+                var answer = new MemoryStream();
+                var buffer = new byte[4096];
+                while (socket.Receive(buffer) is > 0 and var count)
+                    answer.Write(buffer, 0, count);
+                return Encoding.ASCII.GetString(answer.ToArray());
+            }
+            catch (SocketException fault)
+            {
+                return fault.SocketErrorCode.ToString();
+            }
+        }
     }
 
     /// <summary>

@@ -353,6 +353,59 @@ public class ChatTests : ServerTest
     }
 
     /// <summary>
+    /// A listener whose game has stopped reading, as one held under a debugger, is closed once what waits for it
+    /// passes what a connection may queue, so that its game reconnects: it is never left open and sent nothing.
+    /// </summary>
+    [Fact]
+    public void A_listener_that_has_stopped_reading_is_closed_rather_than_left_silent()
+    {
+        Restart(
+            Options with
+            {
+                Limits = ServerLimits.Default with
+                {
+                    Chat = new()
+                    {
+                        Lines = new(1_000_000, TimeSpan.FromSeconds(1)),
+                        Heard = new(1_000_000, TimeSpan.FromSeconds(1)),
+                    },
+                },
+            }
+        );
+        using Peer speaker = LoggedIn(),
+            listener = LoggedIn();
+        var line = new string('\u3042', Quillane.Tables.Formulas.ChatLetters.LongestSent);
+        // Far more than the listener's socket buffers and its queue hold together.
+        for (var batch = 0; batch < 200; batch++)
+        {
+            speaker.WriteAtOnce(Lines([.. Enumerable.Repeat(line, 100)]));
+            Assert.All(speaker.LineAnswers(100), code => Assert.Equal(ChatCode.Accepted, code));
+        }
+
+        var heard = 0;
+        var ended = false;
+        try
+        {
+            while (true)
+            {
+                listener.Next(out _);
+                heard++;
+            }
+        }
+        catch (EndOfStreamException)
+        {
+            ended = true;
+        }
+        catch (IOException cut)
+            when (cut.InnerException is SocketException { SocketErrorCode: SocketError.ConnectionReset })
+        {
+            ended = true;
+        }
+        Assert.True(ended, $"The listener heard {heard} of 20,000 lines and was left open");
+        Assert.InRange(heard, 1, 19_999);
+    }
+
+    /// <summary>
     /// A player's own line said from his other link, such as the developer's chat window beside the game, reaches his game
     /// however many of the others' lines it has just been sent: it holds back only the others'.
     /// </summary>

@@ -156,6 +156,61 @@ public sealed class ResourceBarTests : GameTest
         bar.Object.Destroy();
     }
 
+    /// <summary>
+    /// A new player's figures, a veteran's, a wealthy player's and the caps: the limiter, every purse's field, the
+    /// buttons and the chat's two lines beside a lowered energy keep a margin from the screen's top edge and from the
+    /// bar's rule along its foot, so that the bar covers nothing of the screen under it.
+    /// </summary>
+    [Theory]
+    [InlineData(60, 60, 0, 0)]
+    [InlineData(6270, 168, 5827350, 52620)]
+    [InlineData(int.MaxValue, 168, int.MaxValue, int.MaxValue)]
+    [InlineData(99999, 9999, int.MaxValue, int.MaxValue)]
+    [InlineData(100, 178, int.MaxValue, int.MaxValue)]
+    public void Every_field_of_the_resource_bar_keeps_a_margin_from_the_top_edge_and_the_rule(
+        int energy,
+        int maxEnergy,
+        int gold,
+        int gem
+    )
+    {
+        var bar = Kit.Build<TopMainMenu>();
+        bar.Object.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
+        Host.Step();
+        (bar.MaxEnergy, bar.Energy, bar.Gold, bar.Gem) = (maxEnergy, energy, gold, gem);
+        const string line = "You have joined channel 1.";
+        bar.Notice = line;
+        Host.Step(2);
+
+        Rect Of(string name) => Widget.Of(bar.Object.FindInTree(name)!).ScreenRect;
+        // A purse's field is the row that holds its figure.
+        Rect Field(string name) =>
+            Widget.Of(bar.Object.FindInTree(name)!.GetInChildren<Label>()!.Object.Parent!).ScreenRect;
+        var boxes = new Dictionary<string, Rect>
+        {
+            ["limiter"] = LettersOnScreen(bar.Object.FindInTree("LimiterButton")!.GetInChildren<Label>()!),
+            ["energy"] = Field("EnergyButton"),
+            ["gold"] = Field("GoldButton"),
+            ["gem"] = Field("GemButton"),
+            ["chat"] = Of("ChatButton"),
+            ["mail"] = Of("MailButton"),
+            ["line"] = LettersOnScreen(bar.Object.GetAllInChildren<Label>().First(label => label.Text == line)),
+        };
+        // Screen heights run up: the bar's foot, where its rule lies, is its least height.
+        var barRect = Widget.Of(bar.Object).ScreenRect;
+        var (top, ruleTop) = (barRect.MaxY, barRect.Y + RuleHeight);
+        var crowded = boxes
+            .Where(box => box.Value.MaxY > top - Space.Tiny || box.Value.Y < ruleTop + Space.Tiny)
+            .Select(box => $"{box.Key} {box.Value} within {Space.Tiny} of the bar {barRect}")
+            .ToList();
+        Assert.Empty(crowded);
+        Assert.Empty(WidgetQuery.Problems());
+        bar.Object.Destroy();
+    }
+
+    /// <summary>The rule along the bar's foot.</summary>
+    const float RuleHeight = 2;
+
     static bool Overlap(Rect one, Rect other) =>
         one.X < other.MaxX && other.X < one.MaxX && one.Y < other.MaxY && other.Y < one.MaxY;
 }

@@ -8,7 +8,7 @@ public sealed partial class TopMainMenu : ILayout
     public void Layout() =>
         this.Holding(
                 Solid(Palette.Shade).Cover().Blocks(),
-                Image("ui_rule").Fill().Height(2).Pin(Anchor.Bottom),
+                Image("ui_rule").Fill().Height(RuleHeight).Pin(Anchor.Bottom),
                 Row(
                         RowGap,
                         Limiter(),
@@ -58,7 +58,8 @@ public sealed partial class TopMainMenu : ILayout
                         IconButton("MailButton", "menu_mail", OnClickMail)
                             .Holding(m_MailNewIcon = NewDot().Offset(-6, -6).Hidden())
                     )
-                    .Pad(Space.Small, 0)
+                    // The rule is the bar's foot: the rows are centred over what lies above it.
+                    .Pad(Space.Small, 0, Space.Small, RuleHeight)
                     .FillBoth()
                     .As(out m_BarRow)
             )
@@ -111,9 +112,14 @@ public sealed partial class TopMainMenu : ILayout
         PlusSize = 20,
         PlusOverhang = 4,
         MarkGap = 5,
-        PurseHeight = 44,
+        // Two rows of fields, when the energy goes down, keep a margin within the bar: 40 + 44 of its 94 above the
+        // rule.
+        PurseHeight = 40,
         PurseGap = 12,
         NoticeRowHeight = 30,
+        // Two lines of the chat beside a lowered energy take 22 each, as high as the energy's field and a little.
+        NoticeLeading = -4,
+        RuleHeight = 2,
         RowGap = Space.Tiny;
 
     /// <summary>What a purse's field keeps beside its figure for its icon and its plus.</summary>

@@ -1,7 +1,6 @@
 using Quillane.Client.Characters;
 using Quillane.Client.Core;
 using Quillane.Client.Net;
-using Quillane.Client.Theme;
 using Quillane.Client.UI;
 
 namespace Quillane.Client.Lobby;
@@ -270,7 +269,7 @@ public sealed partial class TopMainMenu : Script
     /// Every figure is shown whole at its size, up to the largest that a player can hold: a purse's field grows with
     /// its figure and is never squeezed below it. While the three fit the top row, they share it as ever; once they
     /// do not, the energy goes down beside its countdown, in the notice line's row, and the line keeps the rest, in two
-    /// lines.
+    /// close lines; both rows stay clear of the screen's edge and of the rule, within the bar's height.
     /// </summary>
     void ArrangePurses()
     {
@@ -295,12 +294,10 @@ public sealed partial class TopMainMenu : Script
         m_EnergyPurse.SetParent(lowered ? m_NoticeRow : m_PurseRow);
         // In the notice line's row it comes after the countdown; in the top row it leads, as ever.
         m_EnergyPurse.SiblingIndex = lowered ? 1 : 0;
-        // Beside the energy the line has a third of its width: two lines of it read as one did, and the top row keeps
-        // the purses' height.
-        m_NoticeText.MaxLines = lowered ? 2 : 1;
-        Widget.Of(m_NoticeRow).Height = lowered
-            ? MathF.Max(PurseHeight, MathF.Min(2 * m_NoticeText.LineHeight, Space.TopBar - PurseHeight))
-            : NoticeRowHeight;
+        // Beside the energy the line has a third of its width: two lines of it read as one did, set close enough that
+        // the two rows of fields keep a margin from the screen's edge and from the rule.
+        (m_NoticeText.MaxLines, m_NoticeText.LineSpacing) = lowered ? (2, NoticeLeading) : (1, 0);
+        Widget.Of(m_NoticeRow).Height = lowered ? MathF.Max(PurseHeight, 2 * m_NoticeText.LineHeight) : NoticeRowHeight;
     }
 
     static float FigureWidth(Label figure)
