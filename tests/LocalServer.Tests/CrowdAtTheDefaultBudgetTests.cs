@@ -512,37 +512,85 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             try
             {
                 // The flood holds once the budget is full and the server has closed so many of the crowd's
-                // connections that it has come back again and again.
-                ConnectionBudgetTests.FloodHolds(
-                    counts,
-                    held => held.Held >= Budget && held.Accepted >= 3 * Budget,
-                    "The flood never held",
-                    TimeSpan.FromSeconds(90)
-                );
+                // connections that it has come back again and again. On a busy machine that takes minutes, longer than
+                // a kept-alive connection may wait for its next request, so the other player asks now and then.
+                using (var flooded = new CancellationTokenSource())
+                {
+                    var keeping = Task.Factory.StartNew(
+                        () =>
+                        {
+                            while (!flooded.Token.WaitHandle.WaitOne(TimeSpan.FromSeconds(20)))
+                                Assert.Equal(200, kept.Counters(other));
+                        },
+                        TaskCreationOptions.LongRunning
+                    );
+                    try
+                    {
+                        ConnectionBudgetTests.FloodHolds(
+                            counts,
+                            held => held.Held >= Budget && held.Accepted >= 3 * Budget,
+                            "The flood never held",
+                            TimeSpan.FromSeconds(90)
+                        );
+                    }
+                    finally
+                    {
+                        flooded.Cancel();
+                    }
+                    await keeping;
+                }
 
-                var times = await Task.Factory.StartNew(
+                var (times, served, working) = await Task.Factory.StartNew(
                     () =>
                     {
                         List<TimeSpan> taken = [];
+                        List<TimeSpan> within = [];
                         var span = Stopwatch.StartNew();
-                        while (span.Elapsed < TimeSpan.FromSeconds(10))
+                        var before = ProcessorTime(process);
+                        var told = counts();
+                        while (span.Elapsed < TimeSpan.FromSeconds(10) || within.Count < 30)
                         {
                             var asked = Stopwatch.StartNew();
                             Assert.Equal(200, kept.Counters(other));
                             taken.Add(asked.Elapsed);
+                            // The server tells its count a tenth of a second at the latest after the answer; the
+                            // first is left out, since what it told before may not have held his last request yet.
+                            var answered = Told(counts, told, TimeSpan.FromSeconds(60));
+                            if (taken.Count > 1)
+                                within.Add(
+                                    TimeSpan.FromMicroseconds(answered.AnsweringOfPlayers - told.AnsweringOfPlayers)
+                                );
+                            told = answered;
                             Thread.Sleep(100);
                         }
-                        return taken.Order().ToList();
+                        return (
+                            taken.Order().ToList(),
+                            within.Order().ToList(),
+                            (ProcessorTime(process) - before) / span.Elapsed
+                        );
                     },
                     TaskCreationOptions.LongRunning
                 );
 
-                // Without the budget's own queue the middle request took half a second and more, on a quiet machine
-                // too; with it, tens of milliseconds, and up to 140 in a whole run on a busy machine.
+                // What the server worked while the other player's middle request was in its hands, from his headers
+                // read to his answer handed to his connection: the crowd's requests that waited ahead of his on the
+                // pool's queue, much the same on a busy machine, where the server has a fraction of a processor and
+                // his requests take seconds, as on a quiet one. Timed by the server, it leaves out how long the test
+                // takes to wake for the answer, which on a busy machine the server spent on the crowd. Without the cap
+                // on the turns of the requests that name no player it was 58 to 61 ms of the server's work; with it
+                // 8 to 15.
                 var median = times[times.Count / 2];
+                var inServer = served[served.Count / 2];
+                var ahead = inServer * working;
+                output.WriteLine(
+                    $"The middle request: {median.TotalMilliseconds:F0} ms, {inServer.TotalMilliseconds:F1} ms in the server, "
+                        + $"{ahead.TotalMilliseconds:F1} ms of its work at {working:F2} processors"
+                );
                 Assert.True(
-                    median < TimeSpan.FromMilliseconds(250),
+                    ahead < TimeSpan.FromMilliseconds(30),
                     $"The other player's {times.Count} requests took {median.TotalMilliseconds:F0} ms each in the middle, "
+                        + $"{inServer.TotalMilliseconds:F1} ms in the server, "
+                        + $"{ahead.TotalMilliseconds:F1} ms of its work at {working:F2} processors, "
                         + $"{times[^1].TotalMilliseconds:F0} ms the slowest: {counts()}"
                 );
             }
@@ -711,6 +759,29 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
                 return now;
             last = now;
         }
+    }
+
+    /// <summary>What the server told once it had answered one more of the players' requests than it had told before.</summary>
+    static ConnectionBudget.Counts Told(
+        Func<ConnectionBudget.Counts> counts,
+        ConnectionBudget.Counts before,
+        TimeSpan patience
+    )
+    {
+        var watch = Stopwatch.StartNew();
+        while (counts() is var now && now.AnsweredOfPlayers <= before.AnsweredOfPlayers)
+        {
+            Assert.True(watch.Elapsed < patience, $"The server never told the player's answer: {now}");
+            Thread.Sleep(5);
+        }
+        return counts();
+    }
+
+    /// <summary>The processor time that the process has had, all its threads together.</summary>
+    static TimeSpan ProcessorTime(Process process)
+    {
+        process.Refresh();
+        return process.TotalProcessorTime;
     }
 
     static long Resident(Process process) =>

@@ -57,6 +57,8 @@ sealed class ConnectionBudget : IDisposable
     int links;
     int sent;
     int accepted;
+    int answeredOfPlayers;
+    long answeringOfPlayers;
 
     /// <param name="openFiles">The process's limit of open files.</param>
     /// <param name="patience">
@@ -178,7 +180,9 @@ sealed class ConnectionBudget : IDisposable
                 under,
                 waiting,
                 unread,
-                accepted
+                accepted,
+                answeredOfPlayers,
+                answeringOfPlayers
             );
         }
     }
@@ -476,6 +480,11 @@ sealed class ConnectionBudget : IDisposable
     /// <param name="Waiting">The requests that wait for such a turn.</param>
     /// <param name="Unread">The connections whose answers, made and handed over, wait for their readers.</param>
     /// <param name="Accepted">The connections that have asked for a place since the budget began, those refused among them.</param>
+    /// <param name="AnsweredOfPlayers">The requests that named a player whose answers have been made.</param>
+    /// <param name="AnsweringOfPlayers">
+    /// How long those took together, in microseconds, each from its headers read to its answer handed to its
+    /// connection: the server's own time, without the time the client takes to send or read.
+    /// </param>
     public readonly record struct Counts(
         int Held,
         int Capacity,
@@ -487,31 +496,37 @@ sealed class ConnectionBudget : IDisposable
         int UnderWay,
         int Waiting,
         int Unread,
-        int Accepted
+        int Accepted,
+        int AnsweredOfPlayers = 0,
+        long AnsweringOfPlayers = 0
     )
     {
         /// <summary>Each count by its name, as a test reads them back (<see cref="Parse"/>).</summary>
         public override string ToString() =>
             $"Held={Held} Capacity={Capacity} Links={Links} Sent={Sent} Newcomers={Newcomers} Nameless={Nameless} "
-            + $"MostOfOnePlayer={MostOfOnePlayer} UnderWay={UnderWay} Waiting={Waiting} Unread={Unread} Accepted={Accepted}";
+            + $"MostOfOnePlayer={MostOfOnePlayer} UnderWay={UnderWay} Waiting={Waiting} Unread={Unread} Accepted={Accepted} "
+            + $"AnsweredOfPlayers={AnsweredOfPlayers} AnsweringOfPlayers={AnsweringOfPlayers}";
 
         public static Counts Parse(string text)
         {
             var named = text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
                 .Select(pair => pair.Split('='))
-                .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+                .ToDictionary(pair => pair[0], pair => long.Parse(pair[1], CultureInfo.InvariantCulture));
+            int Of(string name) => (int)named[name];
             return new(
-                named[nameof(Held)],
-                named[nameof(Capacity)],
-                named[nameof(Links)],
-                named[nameof(Sent)],
-                named[nameof(Newcomers)],
-                named[nameof(Nameless)],
-                named[nameof(MostOfOnePlayer)],
-                named[nameof(UnderWay)],
-                named[nameof(Waiting)],
-                named[nameof(Unread)],
-                named[nameof(Accepted)]
+                Of(nameof(Held)),
+                Of(nameof(Capacity)),
+                Of(nameof(Links)),
+                Of(nameof(Sent)),
+                Of(nameof(Newcomers)),
+                Of(nameof(Nameless)),
+                Of(nameof(MostOfOnePlayer)),
+                Of(nameof(UnderWay)),
+                Of(nameof(Waiting)),
+                Of(nameof(Unread)),
+                Of(nameof(Accepted)),
+                Of(nameof(AnsweredOfPlayers)),
+                named[nameof(AnsweringOfPlayers)]
             );
         }
     }
@@ -957,6 +972,9 @@ sealed class ConnectionBudget : IDisposable
         /// <summary>Its place among its holder's connections between two requests, while it is one of them.</summary>
         internal LinkedListNode<Place>? RestNode { get; private set; }
 
+        /// <summary>When the headers of its last request were read, as the wall clock's timestamps count.</summary>
+        long Asked { get; set; }
+
         /// <summary>How many HTTP requests have come on the connection, the one under way among them.</summary>
         internal int Requests { get; private set; }
 
@@ -1042,10 +1060,12 @@ sealed class ConnectionBudget : IDisposable
         /// </summary>
         public void Names(ulong? player)
         {
+            var asked = Stopwatch.GetTimestamp();
             lock (budget.gate)
             {
                 if (!Held || Linked || Share is null)
                     return;
+                Asked = asked;
                 Requests++;
                 Share.Wakes(this);
                 var share = player is null && Share.Player is not null ? Share : budget.Of(player);
@@ -1146,6 +1166,11 @@ sealed class ConnectionBudget : IDisposable
             {
                 if (TurnOf is null || Waiting is not null)
                     return;
+                if (TurnOf.Player is not null)
+                {
+                    budget.answeredOfPlayers++;
+                    budget.answeringOfPlayers += (long)Stopwatch.GetElapsedTime(Asked).TotalMicroseconds;
+                }
                 PassTurn();
                 if (Share is { } share && Node is not null)
                 {
