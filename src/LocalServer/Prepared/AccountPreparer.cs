@@ -104,8 +104,13 @@ static class AccountPreparer
         return new((int)player.Account.Id, player.Account.Name, guestToken);
     }
 
+    /// <summary>
+    /// The first run as a player plays it: the soulmate drawn (the first on the list, her starter squad formed at sign
+    /// up) with the kit's Training Notes beside the squad, the name taken and the lobby entered.
+    /// </summary>
     static void PassFirstRunOnly(this Player player, string name)
     {
+        player.GrantStarterTraining();
         FirstRunRoutes.SetNickname(
             player,
             new() { ReqNick = player.Visit.IsNicknameFree(name) ? name : $"{name}{player.Account.Id}" }
