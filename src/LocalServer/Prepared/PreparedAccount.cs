@@ -14,7 +14,10 @@ public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
     /// </summary>
     public const string Lobby = "lobby";
 
-    /// <summary>As <see cref="Lobby"/>, at a high level, with every heroine, plenty of everything and the Normal stages cleared.</summary>
+    /// <summary>
+    /// As <see cref="Lobby"/>, at a high level, with every heroine, plenty of everything and the Normal stages cleared;
+    /// the kit's Training Notes were fed to a heroine long since.
+    /// </summary>
     public const string Veteran = "veteran";
 
     /// <summary>As <see cref="Veteran"/>, with every stage of every difficulty won once, so that every stage is open.</summary>

@@ -92,7 +92,6 @@ public sealed class ResourceBarTests : GameTest
         const string line = "A long line of the chat that runs on past the room that the bar has for it, and on.";
         var bar = Shown(energy, maxEnergy, gold, gem, line);
 
-        Rect Of(string name) => Widget.Of(bar.Object.FindInTree(name)!).ScreenRect;
         Rect Figure(string name) => LettersOnScreen(bar.Object.FindInTree(name)!.GetInChildren<Label>()!);
         var (energyFigure, goldFigure) = (Figure("EnergyButton"), Figure("GoldButton"));
         // Screen heights run up.
@@ -106,9 +105,9 @@ public sealed class ResourceBarTests : GameTest
             energyFigure,
             goldFigure,
             Figure("GemButton"),
-            Of("ChatButton"),
-            Of("MailButton"),
-            LettersOnScreen(bar.Object.GetAllInChildren<Label>().First(label => label.Text == line)),
+            Place(bar, "ChatButton"),
+            Place(bar, "MailButton"),
+            LettersOf(bar, line),
         ];
         var barRect = Widget.Of(bar.Object).ScreenRect;
         for (var i = 0; i < parts.Length; i++)
@@ -145,7 +144,6 @@ public sealed class ResourceBarTests : GameTest
         const string line = "You have joined channel 1.";
         var bar = Shown(energy, maxEnergy, gold, gem, line);
 
-        Rect Of(string name) => Widget.Of(bar.Object.FindInTree(name)!).ScreenRect;
         // A purse's field is the row that holds its figure.
         Rect Field(string name) =>
             Widget.Of(bar.Object.FindInTree(name)!.GetInChildren<Label>()!.Object.Parent!).ScreenRect;
@@ -155,9 +153,9 @@ public sealed class ResourceBarTests : GameTest
             ["energy"] = Field("EnergyButton"),
             ["gold"] = Field("GoldButton"),
             ["gem"] = Field("GemButton"),
-            ["chat"] = Of("ChatButton"),
-            ["mail"] = Of("MailButton"),
-            ["line"] = LettersOnScreen(bar.Object.GetAllInChildren<Label>().First(label => label.Text == line)),
+            ["chat"] = Place(bar, "ChatButton"),
+            ["mail"] = Place(bar, "MailButton"),
+            ["line"] = LettersOf(bar, line),
         };
         // Screen heights run up: the bar's foot, where its rule lies, is its least height.
         var barRect = Widget.Of(bar.Object).ScreenRect;
@@ -187,6 +185,12 @@ public sealed class ResourceBarTests : GameTest
         }
         return bar;
     }
+
+    static Rect Place(TopMainMenu bar, string name) => Widget.Of(bar.Object.FindInTree(name)!).ScreenRect;
+
+    /// <summary>Where the letters of the bar's label that shows the text lie.</summary>
+    static Rect LettersOf(TopMainMenu bar, string text) =>
+        LettersOnScreen(bar.Object.GetAllInChildren<Label>().First(label => label.Text == text));
 
     /// <summary>The rule along the bar's foot.</summary>
     const float RuleHeight = 2;
