@@ -2002,7 +2002,8 @@ public class ConnectionBudgetTests : ServerTest
     /// One guest's requests that each give him a coin, back to back on three times as many connections as the budget
     /// holds, each connection made anew when the budget has closed it to make room: the guest keeps a coin for every
     /// answer, and a request whose connection was closed before its answer came has given at most one, since one that
-    /// waits for its turn is never begun and one under way is never closed.
+    /// waits for its turn is never begun and one under way is never closed; one told that it was never begun has given
+    /// none.
     /// </summary>
     [Fact]
     public async Task A_request_closed_while_it_waits_for_its_turn_does_nothing_and_one_under_way_is_answered()
@@ -2020,7 +2021,7 @@ public class ConnectionBudgetTests : ServerTest
             return coins;
         }
         var before = Coins();
-        var (answered, cut) = (0, 0);
+        var (answered, cut, unbegun) = (0, 0, 0);
         var port = new Uri(Server.Address).Port;
         var watch = Stopwatch.StartNew();
         await Task.WhenAll(
@@ -2036,7 +2037,14 @@ public class ConnectionBudgetTests : ServerTest
                                     using var connection = new KeptAlive(port);
                                     while (watch.Elapsed < TimeSpan.FromSeconds(4))
                                     {
-                                        Assert.Equal(200, connection.Ask(route.Verb, route.Path, give, guest.Token!));
+                                        var status = connection.Ask(route.Verb, route.Path, give, guest.Token!);
+                                        // Never begun, and its connection closing.
+                                        if (status == 503)
+                                        {
+                                            Interlocked.Increment(ref unbegun);
+                                            break;
+                                        }
+                                        Assert.Equal(200, status);
                                         Interlocked.Increment(ref answered);
                                     }
                                 }
@@ -2050,7 +2058,7 @@ public class ConnectionBudgetTests : ServerTest
                 )
         );
 
-        Assert.True(cut > 0, "The budget closed none of the guest's connections.");
+        Assert.True(cut + unbegun > 0, "The budget closed none of the guest's connections.");
         Assert.InRange(Coins() - before, answered, answered + cut);
     }
 
