@@ -41,6 +41,31 @@ public class HostingTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// Out of free ports, as a flood of connections elsewhere on the machine leaves it, each listener that asks for one
+    /// says so in one line, with what would help: no other port given would, since the chat and the raid room always
+    /// take a free one. The listeners take their ports in turn: the chat's first, then the raid room's, then HTTP's.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "The chat")]
+    [InlineData(1, "The raid room")]
+    [InlineData(2, "The local server")]
+    public async Task The_server_alone_without_a_free_port_says_what_would_help(int freePorts, string listener)
+    {
+        using var data = new TemporaryFolder();
+
+        var (exitCode, error) = await ServerProcess.RunToEndWithFreePorts(freePorts, data.Path);
+
+        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(
+            $"{listener} cannot listen: no port is free on this machine. Other programs hold them all, most often "
+                + "through many connections at once: start again once they have ended or closed some (a closed "
+                + "connection keeps its port for about a minute).",
+            line
+        );
+        Assert.Equal(1, exitCode);
+    }
+
     [Fact]
     public void A_server_without_built_content_says_where_it_looked_and_what_writes_it()
     {
@@ -324,9 +349,12 @@ public class HostingTests : ServerTest
         );
     }
 
-    /// <summary>A start that fails half-way lets go of the saved games, so that the next start may have them.</summary>
+    /// <summary>
+    /// A start that fails half-way lets go of the saved games, so that the next start may have them; a raid room port
+    /// that another program holds is refused with what to change.
+    /// </summary>
     [Fact]
-    public void Server_whose_raid_room_port_is_taken_leaves_the_data_folder_free()
+    public void Server_whose_raid_room_port_is_taken_says_what_to_change_and_leaves_the_data_folder_free()
     {
         using var data = new TemporaryFolder();
         var taken = new TcpListener(IPAddress.Loopback, 0);
@@ -334,8 +362,14 @@ public class HostingTests : ServerTest
         try
         {
             var port = ((IPEndPoint)taken.LocalEndpoint).Port;
-            Assert.Throws<ServerStartException>(() =>
+            var refused = Assert.Throws<ServerStartException>(() =>
                 GameServer.Start(Options with { DataFolder = data.Path, RaidRoomPort = port })
+            );
+            // Only a host in the same process names the raid room's port, so the message says what to change there.
+            Assert.StartsWith($"The raid room cannot listen on port {port}: ", refused.Message);
+            Assert.EndsWith(
+                ". Give the raid room another port (RaidRoomPort), or none for a free one.",
+                refused.Message
             );
         }
         finally
