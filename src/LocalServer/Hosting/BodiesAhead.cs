@@ -57,6 +57,16 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
     /// <summary>The players who hold nothing and wait for nothing, kept for their record, the first idle first.</summary>
     readonly LinkedList<Holder> idle = [];
 
+    /// <summary>How many players it keeps a holder of: those who hold or wait, and the idle kept for their record.</summary>
+    internal int Remembered
+    {
+        get
+        {
+            lock (gate)
+                return players.Count;
+        }
+    }
+
     /// <summary>
     /// The request's body once it has come whole, the player whose session the request carries holding it; none when
     /// the request is cut off meanwhile, as when its connection is closed to make room.
@@ -94,7 +104,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
             return null;
         var counted = most;
         var patience = CancellationTokenSource.CreateLinkedTokenSource(aborted);
-        var arriving = new Coming(holder, patience, limits.BodyPatience);
+        var arriving = new Coming(holder, patience, limits);
         try
         {
             var bytes = new byte[most];
@@ -103,16 +113,18 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
                 coming.Add(arriving);
                 Hurry();
             }
-            int whole;
+            var whole = 0;
             var come = false;
             try
             {
-                whole = await request.Body.ReadAtLeastAsync(
-                    bytes,
-                    (int)most,
-                    throwOnEndOfStream: false,
-                    patience.Token
-                );
+                while (whole < most)
+                {
+                    var read = await request.Body.ReadAsync(bytes.AsMemory(whole), patience.Token);
+                    if (read == 0)
+                        break;
+                    whole += read;
+                    arriving.Came();
+                }
                 if (
                     request.ContentLength is null
                     && whole == most
@@ -138,6 +150,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
                     if (come)
                         holder.Record = Record.Proven;
                 }
+                arriving.Dispose();
                 patience.Dispose();
             }
             if (request.ContentLength is null)
@@ -277,7 +290,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
             return;
         foreach (var body in coming)
             if (more || body.Holder != one)
-                body.Hurry(limits.BodyPatienceWhileOthersWait);
+                body.Hurry();
     }
 
     void StopsWaiting(Wanting want)
@@ -357,32 +370,84 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
     }
 
     /// <summary>A body that has room and is still coming, and when its patience ends.</summary>
-    sealed class Coming
+    /// <remarks>
+    /// Once another holder's body waits, the short patience counts from the later of that moment and the last bytes
+    /// that came, so that a body still coming is not cut the moment others begin to wait (a player's long body that
+    /// had held its room past the short patience while nobody waited, its bytes still coming, was refused within a
+    /// millisecond of another's beginning to wait); and however its bytes keep coming, it keeps its room no longer than
+    /// <see cref="HttpLimits.MostBodyTimeWhileOthersWait"/> from that moment, so that each round of the room stays
+    /// short. The whole patience counts from when it had room.
+    /// </remarks>
+    sealed class Coming : IDisposable
     {
         readonly CancellationTokenSource patience;
-        readonly long since = Stopwatch.GetTimestamp();
-        TimeSpan allowed;
+        readonly TimeSpan stall;
+        readonly TimeSpan most;
+        long lastCame = Stopwatch.GetTimestamp();
 
-        public Coming(Holder holder, CancellationTokenSource patience, TimeSpan allowed)
+        /// <summary>When others began to wait while it had room, or none if nobody has.</summary>
+        long hurried;
+        Timer? looks;
+
+        public Coming(Holder holder, CancellationTokenSource patience, HttpLimits limits)
         {
             Holder = holder;
             this.patience = patience;
-            this.allowed = allowed;
-            patience.CancelAfter(allowed);
+            (stall, most) = (limits.BodyPatienceWhileOthersWait, limits.MostBodyTimeWhileOthersWait);
+            patience.CancelAfter(limits.BodyPatience);
         }
 
         public Holder Holder { get; }
 
-        /// <summary>Ends its patience once so long has passed since it had room, if that is sooner; never later.</summary>
-        public void Hurry(TimeSpan shorter)
+        /// <summary>Tells that more of the body has come.</summary>
+        public void Came() => Volatile.Write(ref lastCame, Stopwatch.GetTimestamp());
+
+        /// <summary>Shortens its patience from now on, once; called with the gate held.</summary>
+        public void Hurry()
         {
-            if (shorter >= allowed)
+            if (looks is not null)
                 return;
-            allowed = shorter;
-            // At least a millisecond, so that the timer, not the gate's holder, tells the body that reads.
-            var left = shorter - Stopwatch.GetElapsedTime(since);
-            patience.CancelAfter(left > TimeSpan.FromMilliseconds(1) ? left : TimeSpan.FromMilliseconds(1));
+            hurried = Stopwatch.GetTimestamp();
+            looks = new Timer(_ => Look());
+            Arm();
         }
+
+        /// <summary>How long it may still go: with nothing more come, and at all while others wait.</summary>
+        TimeSpan Left()
+        {
+            var came = Math.Max(hurried, Volatile.Read(ref lastCame));
+            var stalling = stall - Stopwatch.GetElapsedTime(came);
+            var whole = most - Stopwatch.GetElapsedTime(hurried);
+            return stalling < whole ? stalling : whole;
+        }
+
+        /// <summary>Refuses the body once its patience is over, or looks again when it might be.</summary>
+        void Look()
+        {
+            try
+            {
+                if (Left() <= TimeSpan.Zero)
+                    patience.Cancel();
+                else
+                    Arm();
+            }
+            catch (ObjectDisposedException)
+            {
+                // The body came whole, or was cut off, meanwhile.
+            }
+        }
+
+        void Arm()
+        {
+            var left = Left();
+            // At least a millisecond, so that the timer, not the gate's holder, tells the body that reads.
+            looks!.Change(
+                left > TimeSpan.FromMilliseconds(1) ? left : TimeSpan.FromMilliseconds(1),
+                Timeout.InfiniteTimeSpan
+            );
+        }
+
+        public void Dispose() => looks?.Dispose();
     }
 
     internal sealed class Wanting(Holder holder, long bytes)
