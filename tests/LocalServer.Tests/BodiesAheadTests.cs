@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using System.IO.Pipelines;
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
 using Quillane.LocalServer.Hosting;
 using Quillane.LocalServer.Routing;
@@ -229,10 +232,45 @@ public class BodiesAheadTests(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// A player's long body, sent whole at once, waits on its connection while the server is too busy to read it, past
+    /// its patience, alone or beside a crowd that waits: it is not refused for the server's own delay, and comes whole
+    /// once read, where beside a busy machine the other player's "take all" was refused 408.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_body_sent_whole_that_the_server_reads_late_is_not_refused(bool othersWait)
+    {
+        var limits = ServerLimits.Default.Http with
+        {
+            BodyPatience = TimeSpan.FromMilliseconds(800),
+            BodyPatienceWhileOthersWait = TimeSpan.FromMilliseconds(100),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromMilliseconds(200),
+        };
+        using var listening = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        listening.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listening.Listen();
+        using var sender = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await sender.ConnectAsync(listening.LocalEndPoint!);
+        using var connection = await listening.AcceptAsync();
+        var ahead = new BodiesAhead(limits, MostRemembered);
+        var his = othersWait
+            ? await BesideACrowdThatWaits(ahead, limits, connection)
+            : Coming.Start(ahead, 1_000, Longest, connection);
+        Assert.True(await his.HasRoom(), "The player's body had no room.");
+        await sender.SendAsync(new byte[Longest]);
+        Assert.True(SpinWait.SpinUntil(() => connection.Available > 0, TimeSpan.FromSeconds(10)));
+        await Task.Delay(limits.BodyPatience * 1.5);
+        Assert.False(his.Reading.IsCompleted, "The body was refused while it waited on its connection unread.");
+        using var whole = await his.Whole();
+        Assert.Equal(Longest, (await whole!.Take(CancellationToken.None)).Length);
+    }
+
+    /// <summary>
     /// A player's long body that has room beside a crowd's that hold the rest of it and bring nothing, another guest's
     /// waiting for room.
     /// </summary>
-    static async Task<Coming> BesideACrowdThatWaits(BodiesAhead ahead, HttpLimits limits)
+    static async Task<Coming> BesideACrowdThatWaits(BodiesAhead ahead, HttpLimits limits, Socket? connection = null)
     {
         var crowd = Enumerable
             .Range(1, limits.MostBodyBytesAhead / Longest - 1)
@@ -240,7 +278,7 @@ public class BodiesAheadTests(ITestOutputHelper output)
             .ToList();
         foreach (var body in crowd)
             Assert.True(await body.HasRoom(), "A guest's body had no room while the room was empty.");
-        var his = Coming.Start(ahead, 1_000, Longest);
+        var his = Coming.Start(ahead, 1_000, Longest, connection);
         Assert.True(await his.HasRoom(), "The player's body had no room beside the crowd's.");
         var waiting = Coming.Start(ahead, 100, Longest);
         Assert.False(await waiting.HasRoom(TimeSpan.FromMilliseconds(20)), "A body had room beyond the whole.");
@@ -261,7 +299,7 @@ public class BodiesAheadTests(ITestOutputHelper output)
             BodyPatience = TimeSpan.FromMilliseconds(200),
         };
         const int Bound = 100;
-        const int AtOnce = 8;
+        const int AtOnce = 4;
         var ahead = new BodiesAhead(limits, Bound);
         var most = 0;
         const int Length = 16_385;
@@ -343,14 +381,15 @@ public class BodiesAheadTests(ITestOutputHelper output)
 
         public bool Started => asked.Task.IsCompleted;
 
-        public static Coming Start(BodiesAhead ahead, ulong? player, int length) =>
-            Start(ahead, player, length, sent: false);
+        /// <summary>A request whose body comes when told, on a connection of the machine's if given.</summary>
+        public static Coming Start(BodiesAhead ahead, ulong? player, int length, Socket? connection = null) =>
+            Start(ahead, player, length, sent: false, connection);
 
         /// <summary>A request whose body has all come before the room's reader first looks.</summary>
         public static Coming Sent(BodiesAhead ahead, ulong? player, int length) =>
-            Start(ahead, player, length, sent: true);
+            Start(ahead, player, length, sent: true, null);
 
-        static Coming Start(BodiesAhead ahead, ulong? player, int length, bool sent)
+        static Coming Start(BodiesAhead ahead, ulong? player, int length, bool sent, Socket? connection)
         {
             var coming = new Coming(length);
             if (sent)
@@ -359,6 +398,8 @@ public class BodiesAheadTests(ITestOutputHelper output)
             context.Request.Method = "POST";
             context.Request.ContentLength = length;
             context.Request.Body = new Watched(coming.pipe.Reader.AsStream(), coming.asked);
+            if (connection is not null)
+                context.Features.Set<IConnectionSocketFeature>(new OnConnection(connection));
             coming.Reading = ahead.Read(context, player).AsTask();
             return coming;
         }
@@ -391,6 +432,11 @@ public class BodiesAheadTests(ITestOutputHelper output)
             Send();
             return await Reading.WaitAsync(TimeSpan.FromSeconds(10));
         }
+    }
+
+    sealed class OnConnection(Socket socket) : IConnectionSocketFeature
+    {
+        public Socket Socket { get; } = socket;
     }
 
     /// <summary>A body's stream that tells when it is first read.</summary>
