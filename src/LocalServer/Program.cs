@@ -165,9 +165,43 @@ static class Program
                 throw new ArgumentException($"There is no limit named {name}.");
             group[path[^1]] = Value(value);
         }
-        var read =
-            limits.Deserialize<ServerLimits>(Written) ?? throw new ArgumentException("The limits cannot be null.");
+        ServerLimits read;
+        try
+        {
+            read =
+                limits.Deserialize<ServerLimits>(Written) ?? throw new ArgumentException("The limits cannot be null.");
+        }
+        catch (JsonException wrong) when (WrongKind(limits, wrong) is { } said)
+        {
+            throw new ArgumentException(said, wrong);
+        }
         return read.Faults() is [_, ..] faults ? throw new ArgumentException(string.Join(" ", faults)) : read;
+    }
+
+    /// <summary>
+    /// A limit given a value of another kind, such as a word for a count, named with what it takes; the reader's own
+    /// message would give a line of the limits put together, which is no file that the developer wrote.
+    /// </summary>
+    static string? WrongKind(JsonObject limits, JsonException wrong)
+    {
+        if (wrong.Path is not ['$', '.', .. var name])
+            return null;
+        JsonNode? given = limits;
+        var kind = typeof(ServerLimits);
+        foreach (var step in name.Split('.'))
+        {
+            given = given?[step];
+            if (kind.GetProperty(step) is not { } limit)
+                return null;
+            kind = Nullable.GetUnderlyingType(limit.PropertyType) ?? limit.PropertyType;
+        }
+        var takes =
+            kind == typeof(int) || kind == typeof(long) ? "a whole number"
+            : kind == typeof(double) ? "a number"
+            : kind == typeof(bool) ? "true or false"
+            : kind == typeof(TimeSpan) ? "a time, as 00:00:20 is twenty seconds"
+            : null;
+        return takes is null ? null : $"{name} cannot be {given?.ToJsonString() ?? "null"}: it takes {takes}.";
     }
 
     /// <summary>A setting's value: JSON where it reads as JSON, such as a number, and otherwise a text, such as a time.</summary>

@@ -195,6 +195,8 @@ public class DesktopTests
             var outcome = await run;
 
             Assert.True(outcome.ExitCode == 0, outcome.Output);
+            // A machine without a sound card, as this one may be, is told of in the game's one line, no more.
+            Assert.DoesNotContain("ALSA lib", outcome.Output);
             Assert.False(File.Exists($"{saves}-wal"), "The saved games were left open.");
             DataFolderLock.Take(folder.FullName).Dispose();
         }

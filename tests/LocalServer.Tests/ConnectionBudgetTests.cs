@@ -118,36 +118,43 @@ public class ConnectionBudgetTests : ServerTest
         /// </summary>
         public void GoOn(string line)
         {
-            Assert.True(
-                Answered(() =>
+            // Each is tried, and a failure says which it was and how it failed, a reset among them.
+            List<string> failed = [];
+            Try(
+                failed,
+                "a player's requests, one on his kept-alive connection, and a new guest's sign-in",
+                () =>
                 {
                     finder.Ask<LoginEnterMainResponse01T>(new SigninRequest01T { UserId = finder.UserId });
                     Assert.Equal(200, kept.Counters(finder));
                     new Caller(Address).Link(Guid.NewGuid().ToString("N"));
-                }),
-                "a player's requests, one on his kept-alive connection, and a new guest's sign-in"
+                }
             );
-            Assert.True(
-                Answered(() =>
+            Try(
+                failed,
+                "a player's chat line",
+                () =>
                 {
                     speaking.Send(Line(line));
                     Assert.Equal(line, hearing.Read<ChannelUserChattingBroadcastT>().UserChat);
-                }),
-                "a player's chat line"
+                }
             );
-            Assert.True(
-                Answered(() =>
+            Try(
+                failed,
+                "a player's frame in the raid room",
+                () =>
                 {
                     var encounter = new RaidBattleEncounterRequestT
                     {
                         Packet = Head(PacketDefine.RaidBattleEncounterRequest),
                     };
                     Assert.Equal(1, room.Ask<RaidBattleEncounterResponseT>(encounter).ErrorCode);
-                }),
-                "a player's frame in the raid room"
+                }
             );
-            Assert.True(
-                Answered(() =>
+            Try(
+                failed,
+                "a new player's login to the chat and the raid room",
+                () =>
                 {
                     var newcomer = new Caller(Address);
                     newcomer.Link(Guid.NewGuid().ToString("N"));
@@ -155,9 +162,9 @@ public class ConnectionBudgetTests : ServerTest
                     using var chat = ChatOf(newcomer, ChatPort);
                     using var entering = new FramePeer(Boss.RaidPort);
                     Assert.Equal(0, entering.Ask<RaidLoginResponseT>(RoomLogin(newcomer.UserId, newcomer)).ErrCode);
-                }),
-                "a new player's login to the chat and the raid room"
+                }
             );
+            Assert.True(failed.Count == 0, string.Join("\n", failed));
         }
 
         /// <summary>The process lives on, and has held no more files than its budget lets it.</summary>
@@ -873,7 +880,7 @@ public class ConnectionBudgetTests : ServerTest
 
             Held(guests[0]);
             foreach (var (connection, i) in burst.Select((connection, i) => (connection, i)))
-                Assert.True(connection.Ends(player) == 200, $"the burst's request {i} was not answered");
+                connection.Ends(player, $"the burst's request {i}");
         }
         finally
         {
@@ -2154,6 +2161,28 @@ public class ConnectionBudgetTests : ServerTest
     static readonly TimeSpan GameLetsIdleGo = TimeSpan.FromSeconds(4);
 
     /// <summary>
+    /// A request on its way whose connection is reset, as a budget that closes the wrong connection resets it, fails
+    /// its test in the test's own words: which request it was, rather than the socket's error alone.
+    /// </summary>
+    [Fact]
+    public void A_request_on_its_way_that_is_reset_says_which_it_was()
+    {
+        using var door = new TcpListener(IPAddress.Loopback, 0);
+        door.Start();
+        using var connection = new KeptAlive(((IPEndPoint)door.LocalEndpoint).Port);
+        var player = new Caller($"http://{door.LocalEndpoint}") { Token = "token" };
+        connection.Begins(player);
+        using (var accepted = door.AcceptSocket())
+            accepted.LingerState = new(true, 0);
+
+        var failure = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() =>
+            connection.Ends(player, "the burst's request 3")
+        );
+
+        Assert.StartsWith("the burst's request 3 was not answered: ", failure.Message);
+    }
+
+    /// <summary>
     /// One connection of a player's game, kept alive between his requests, as the game's own: a request on it fails
     /// when the server has closed it meanwhile, where a client that connects anew would hide that.
     /// </summary>
@@ -2188,11 +2217,23 @@ public class ConnectionBudgetTests : ServerTest
         /// </summary>
         public void Begins(Caller player) => socket.Send(CountersOf(player)[..^(RestOfHead.Length + BodyOfCounters)]);
 
-        /// <summary>The rest of the request begun, and its answer read whole: its status.</summary>
-        public int Ends(Caller player)
+        /// <summary>
+        /// The rest of the request begun, and its answer read whole; fails, saying which request it was and what came
+        /// in place of an answer, unless it is answered 200.
+        /// </summary>
+        public void Ends(Caller player, string request)
         {
-            socket.Send(CountersOf(player)[^(RestOfHead.Length + BodyOfCounters)..]);
-            return Answer();
+            int status;
+            try
+            {
+                socket.Send(CountersOf(player)[^(RestOfHead.Length + BodyOfCounters)..]);
+                status = Answer();
+            }
+            catch (Exception cause) when (cause is SocketException or IOException)
+            {
+                throw new Xunit.Sdk.XunitException($"{request} was not answered: {cause.Message}");
+            }
+            Assert.True(status == 200, $"{request} was answered {status}");
         }
 
         static byte[] CountersOf(Caller player) =>

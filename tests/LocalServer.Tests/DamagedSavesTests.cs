@@ -209,25 +209,25 @@ public class DamagedSavesTests : ServerTest, IDisposable
             {
                 "Equipment",
                 "",
-                """[{"Uid": 3, "RowId": 31201, "Grade": 1, "WearerUid": 4}, {"Uid": 88, "RowId": 31201, "Grade": 1, "ArenaWearerUid": 4}]""",
+                """[{"Uid": "@0.Uid", "RowId": 31201, "Grade": 1, "WearerUid": 4}, {"Uid": "@1.Uid", "RowId": 31201, "Grade": 1, "ArenaWearerUid": 4}]""",
                 true
             },
             {
                 "Equipment",
                 "",
-                """[{"Uid": 3, "RowId": 31201, "Grade": 1, "WearerUid": 4}, {"Uid": 88, "RowId": 31201, "Grade": 1, "WearerUid": 4}]""",
+                """[{"Uid": "@0.Uid", "RowId": 31201, "Grade": 1, "WearerUid": 4}, {"Uid": "@1.Uid", "RowId": 31201, "Grade": 1, "WearerUid": 4}]""",
                 false
             },
             {
                 "Stigmas",
                 "",
-                """[{"Uid": 150, "RowId": 410200, "Colour": "Blue", "WearerUid": 4, "Slot": 101}, {"Uid": 196, "RowId": 430300, "Colour": "Red", "WearerUid": 4, "Slot": 102}]""",
+                """[{"Uid": "@0.Uid", "RowId": 410200, "Colour": "Blue", "WearerUid": 4, "Slot": 101}, {"Uid": "@1.Uid", "RowId": 430300, "Colour": "Red", "WearerUid": 4, "Slot": 102}]""",
                 true
             },
             {
                 "Stigmas",
                 "",
-                """[{"Uid": 150, "RowId": 410200, "Colour": "Blue", "WearerUid": 4, "Slot": 101}, {"Uid": 196, "RowId": 430300, "Colour": "Red", "WearerUid": 4, "Slot": 101}]""",
+                """[{"Uid": "@0.Uid", "RowId": 410200, "Colour": "Blue", "WearerUid": 4, "Slot": 101}, {"Uid": "@1.Uid", "RowId": 430300, "Colour": "Red", "WearerUid": 4, "Slot": 101}]""",
                 false
             },
             { "Stigmas", "0.RowId", "99999999", false },
@@ -345,11 +345,20 @@ public class DamagedSavesTests : ServerTest, IDisposable
     /// The text with the value at the path, whose steps are names and indexes: "" is the whole text. A value "@path" is
     /// the one at that path of the text.
     /// </summary>
+    /// <summary>
+    /// The part with the value at the path, or the whole part the value where the path is empty. A value "@PATH" is
+    /// what the part held at that path; in a whole part, "@PATH" in quotes is, so that the uids it names are those that
+    /// the account gave out, whatever else its preparing has made.
+    /// </summary>
     static string Changed(string text, string path, string value)
     {
-        if (path == "")
-            return value;
         var root = JsonNode.Parse(text)!;
+        if (path == "")
+            return System.Text.RegularExpressions.Regex.Replace(
+                value,
+                "\"@([\\w.]+)\"",
+                held => At(root, held.Groups[1].Value.Split('.')).ToJsonString()
+            );
         var steps = path.Split('.');
         var node = At(root, steps[..^1]);
         var changed = value.StartsWith('@') ? At(root, value[1..].Split('.')).DeepClone() : JsonNode.Parse(value);

@@ -18,61 +18,24 @@ public class DurabilityTests : ServerTest
 {
     /// <summary>
     /// Ctrl-C and SIGTERM stop the server alone alike: it says so, closes its saved games (the log folded into them and
-    /// gone) and ends with success, and the request acknowledged just before the signal is kept.
+    /// gone) and ends with success, and the request acknowledged just before the signal is kept. A second signal while
+    /// it stops, its saved games still being closed behind a request under way, is the first one again: the stop goes
+    /// on to its end rather than the process ending halfway, the saved games left open.
     /// </summary>
     [Theory]
-    [InlineData("INT")]
-    [InlineData("TERM")]
+    [InlineData("INT", false)]
+    [InlineData("TERM", false)]
+    [InlineData("TERM", true)]
     public async Task Server_told_to_stop_closes_its_saved_games_and_keeps_the_request_acknowledged_just_before(
-        string signal
+        string signal,
+        bool again
     )
     {
         if (!OperatingSystem.IsLinux())
             return;
         using var data = new TemporaryFolder();
         using var process = ServerProcess.Start(data.Path);
-        uint before;
-        try
-        {
-            var caller = new Caller(await ServerProcess.AddressOf(process));
-            caller.Link("device");
-            before = caller.Account.UserInfo.Softcoin;
-            caller.Tell(new CheatItemSoftCoinRequestT { UserId = caller.UserId, Amount = 7 });
-            using var kill = Process.Start("kill", [$"-{signal}", process.Id.ToString(CultureInfo.InvariantCulture)]);
-            await kill.WaitForExitAsync();
-            using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-            await process.WaitForExitAsync(patience.Token);
-        }
-        finally
-        {
-            if (!process.HasExited)
-                process.Kill();
-        }
-
-        Assert.Equal(0, process.ExitCode);
-        Assert.Equal(
-            ["Stopping: the saved games are being closed.", "Stopped."],
-            (await process.StandardOutput.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries)
-        );
-        Assert.False(File.Exists(Path.Combine(data.Path, "accounts.db-wal")), "The saved games were left open.");
-        Restart(Options with { DataFolder = data.Path });
-        var returned = Stranger();
-        returned.Link("device");
-        Assert.Equal(before + 7, returned.Account.UserInfo.Softcoin);
-        Restart(Options);
-    }
-
-    /// <summary>
-    /// A second signal while the server stops, its saved games still being closed behind a request under way, is the
-    /// first one again: the stop goes on to its end rather than the process ending halfway, the saved games left open.
-    /// </summary>
-    [Fact]
-    public async Task A_second_signal_while_the_server_stops_lets_it_close_its_saved_games()
-    {
-        if (!OperatingSystem.IsLinux())
-            return;
-        using var data = new TemporaryFolder();
-        using var process = ServerProcess.Start(data.Path);
+        List<string> said = [];
         uint before;
         try
         {
@@ -84,22 +47,28 @@ public class DurabilityTests : ServerTest
             // A request whose body the server has begun to read, and whose rest never comes, holds the stop for the
             // patience that a stop has for the requests under way.
             using var held = new Socket(SocketType.Stream, ProtocolType.Tcp);
-            await held.ConnectAsync(IPAddress.Loopback, new Uri(address).Port);
-            var mail = Endpoint.Of(Api.ReceiveMail);
-            await held.SendAsync(
-                Encoding.ASCII.GetBytes(
-                    $"{mail.Verb} /{mail.Route} HTTP/1.1\r\nHost: here\r\nAuthorization: {caller.Token}\r\n"
-                        + $"Content-Type: {Wire.ContentType}\r\nContent-Length: 1000\r\nExpect: 100-continue\r\n\r\n"
-                )
-            );
-            var answer = new byte[256];
-            var got = await held.ReceiveAsync(answer);
-            Assert.StartsWith("HTTP/1.1 100", Encoding.ASCII.GetString(answer, 0, got));
-            await held.SendAsync(new byte[10]);
+            if (again)
+            {
+                await held.ConnectAsync(IPAddress.Loopback, new Uri(address).Port);
+                var mail = Endpoint.Of(Api.ReceiveMail);
+                await held.SendAsync(
+                    Encoding.ASCII.GetBytes(
+                        $"{mail.Verb} /{mail.Route} HTTP/1.1\r\nHost: here\r\nAuthorization: {caller.Token}\r\n"
+                            + $"Content-Type: {Wire.ContentType}\r\nContent-Length: 1000\r\nExpect: 100-continue\r\n\r\n"
+                    )
+                );
+                var answer = new byte[256];
+                var got = await held.ReceiveAsync(answer);
+                Assert.StartsWith("HTTP/1.1 100", Encoding.ASCII.GetString(answer, 0, got));
+                await held.SendAsync(new byte[10]);
+            }
 
-            await Signal(process, "TERM");
-            Assert.Equal("Stopping: the saved games are being closed.", await process.StandardOutput.ReadLineAsync());
-            await Signal(process, "TERM");
+            await Signal(process, signal);
+            if (again)
+            {
+                said.Add((await process.StandardOutput.ReadLineAsync())!);
+                await Signal(process, signal);
+            }
             using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
             await process.WaitForExitAsync(patience.Token);
         }
@@ -110,7 +79,10 @@ public class DurabilityTests : ServerTest
         }
 
         Assert.Equal(0, process.ExitCode);
-        Assert.Equal("Stopped.", (await process.StandardOutput.ReadToEndAsync()).Trim());
+        said.AddRange(
+            (await process.StandardOutput.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        );
+        Assert.Equal(["Stopping: the saved games are being closed.", "Stopped."], said);
         Assert.False(File.Exists(Path.Combine(data.Path, "accounts.db-wal")), "The saved games were left open.");
         Restart(Options with { DataFolder = data.Path });
         var returned = Stranger();

@@ -193,6 +193,22 @@ public class GuideTests : ServerTest
         Assert.Equal((204, GuideState.progress, 0), (begun.GuideId, begun.GuideState, begun.CurrentCount));
     }
 
+    /// <summary>
+    /// An older save may stand on a step at a count that its row no longer waits for, as the step asks less now: the
+    /// second step of the dailies, begun at one of three with nothing left that day, asks one.
+    /// </summary>
+    [Fact]
+    public void A_step_that_an_older_save_counted_past_what_it_asks_now_is_done()
+    {
+        StandOn(503, GuideState.progress, 1);
+        Assert.Equal(1, Step(503).CompleteValue);
+
+        var step = Guide().Currentguide;
+        Assert.Equal((503, GuideState.complete, 1), (step.GuideId, step.GuideState, step.CurrentCount));
+        var claimed = caller.Ask<GuideRewardResponseT>(new GuideRewardRequestT { GuideId = 503 });
+        Assert.Equal(Step(503).NextID, claimed.Currentguide.GuideId);
+    }
+
     [Fact]
     public void A_step_pays_its_reward_once_and_the_last_of_a_group_brings_the_group_reward()
     {

@@ -9,23 +9,27 @@ namespace Quillane.LocalServer.Tests;
 /// <summary>
 /// The guide played from a new account by a player who does each step where its way leads and nothing more: he fights
 /// the story in its order, takes what the mailbox holds, draws the day's gift, thanks his friends, claims his dailies,
-/// sends his free heroines and buys a country when a step asks it, waits for the next day where the day is spent, and
-/// takes every reward the guide gives. A step that he cannot do when it comes names itself.
+/// sends his free heroines and buys a country when a step asks it, and takes every reward the guide gives. Only his
+/// energy makes him wait; a step that he cannot do on the day it comes, as its day's gifts, dailies or friends are
+/// spent, names itself.
 /// </summary>
 public class GuideWalkTests : ServerTest
 {
-    readonly Caller caller;
-
-    public GuideWalkTests() => caller = SignedIn(PreparedAccount.Lobby);
+    Caller caller = null!;
+    GuideData walking = null!;
 
     /// <summary>Actions a step may take at most before it is taken for one that waits for ever.</summary>
     const int Patience = 400;
 
-    [Fact]
-    public void A_player_who_follows_the_guide_can_do_every_step_when_it_comes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_who_follows_the_guide_can_do_every_step_on_the_day_it_comes(bool fromTheFirstRun)
     {
+        caller = fromTheFirstRun ? NewPlayer() : SignedIn(PreparedAccount.Lobby);
         foreach (var step in Rows.All<GuideData>().OrderBy(step => step.ID))
         {
+            walking = step;
             Assert.Equal(step.ID, Current().GuideId);
             Assert.True(
                 Screens[(GuideTask)step.Type] == Rows.Get<ShortcutData>(step.ShortcutID).SceneName,
@@ -43,6 +47,20 @@ public class GuideWalkTests : ServerTest
                 caller.Ask<GuideGroupRewardResponseT>(new GuideGroupRewardRequestT { GroupId = group.GroupId });
         }
         Assert.Equal(GuideState.receive, Current().GuideState);
+    }
+
+    /// <summary>A guest through the first run: the soulmate, a name and the first entry to the lobby.</summary>
+    Caller NewPlayer()
+    {
+        var guest = Stranger();
+        guest.Link("a new device");
+        var soulmate = Rows.All<SoulmateData>()[0].CharacterID;
+        guest.Ask<LoginSoulmateGachaResponseT>(new LoginSoulmateGachaRequestT { SoulmateDatasetId = soulmate });
+        Assert.True(
+            guest.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = "Marisol" }).SetNickOk
+        );
+        guest.Ask<LoginEnterMainResponse01T>(new LoginEnterMainRequest01T());
+        return guest;
     }
 
     /// <summary>The screen where each task is done, which a step's way must open.</summary>
@@ -117,7 +135,9 @@ public class GuideWalkTests : ServerTest
 
     bool Counted() => Current().GuideState != GuideState.progress;
 
-    void NextDay() => Clock.Now = Clock.Now.AddDays(1);
+    /// <summary>What the day gives is spent, and the step that it came on waits for midnight.</summary>
+    void NextDay() =>
+        Assert.Fail($"Step {walking.ID} \"{walking.Name}\" of group {walking.GroupID} waits for the next day.");
 
     /// <summary>The next stage of the story, or the last once all are won; energy comes back with time.</summary>
     void Fight()

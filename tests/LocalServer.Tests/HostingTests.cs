@@ -41,6 +41,31 @@ public class HostingTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// Out of free ports, as a flood of connections elsewhere on the machine leaves it, each listener that asks for one
+    /// says so in one line, with what would help: no other port given would, since the chat and the raid room always
+    /// take a free one. The listeners take their ports in turn: the chat's first, then the raid room's, then HTTP's.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "The chat")]
+    [InlineData(1, "The raid room")]
+    [InlineData(2, "The local server")]
+    public async Task The_server_alone_without_a_free_port_says_what_would_help(int freePorts, string listener)
+    {
+        using var data = new TemporaryFolder();
+
+        var (exitCode, error) = await ServerProcess.RunToEndWithFreePorts(freePorts, data.Path);
+
+        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(
+            $"{listener} cannot listen: no port is free on this machine. Other programs hold them all, most often "
+                + "through many connections at once: start again once they have ended or closed some (a closed "
+                + "connection keeps its port for about a minute).",
+            line
+        );
+        Assert.Equal(1, exitCode);
+    }
+
     [Fact]
     public void A_server_without_built_content_says_where_it_looked_and_what_writes_it()
     {

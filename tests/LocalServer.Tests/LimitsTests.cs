@@ -174,6 +174,40 @@ public class LimitsTests : ServerTest
         Assert.Contains(said, refused.Message);
     }
 
+    /// <summary>
+    /// A limit given a value of another kind is refused with its name and what it takes, from a setting and from a
+    /// file alike, rather than with a line of the limits put together, which no file of the developer's has.
+    /// </summary>
+    [Theory]
+    [InlineData("Chat.LinksPerPlayer=x", null, "Chat.LinksPerPlayer cannot be \"x\": it takes a whole number.")]
+    [InlineData(
+        "Http.HeadersPatience=20",
+        null,
+        "Http.HeadersPatience cannot be 20: it takes a time, as 00:00:20 is twenty seconds."
+    )]
+    [InlineData(
+        null,
+        """{ "Board": { "Comments": "five" } }""",
+        "Board.Comments cannot be \"five\": it takes a whole number."
+    )]
+    public void A_limit_of_the_wrong_kind_is_refused_with_its_name_and_what_it_takes(
+        string? setting,
+        string? file,
+        string said
+    )
+    {
+        using var folder = new TemporaryFolder();
+        var path = Path.Combine(folder.Path, "limits.json");
+        if (file is not null)
+            File.WriteAllText(path, file);
+
+        var refused = Assert.Throws<ArgumentException>(() =>
+            Program.ReadLimits(file is null ? null : path, setting is null ? [] : [setting])
+        );
+
+        Assert.Equal(said, refused.Message);
+    }
+
     /// <summary>A host's limits are checked as the standalone server's are, and every fault is named at once.</summary>
     [Fact]
     public void A_server_given_limits_that_no_server_runs_by_does_not_start_and_names_them()

@@ -26,6 +26,26 @@ public class PreparedAccountTests : ServerTest
         caller.Refused(ErrorKey.LackEnergy, new BeginBattleRequestT { StageId = first.ID, BattleDeckUID = deck });
     }
 
+    /// <summary>
+    /// A prepared new player holds the cards that a player's own first run leaves, the first soulmate drawn: her squad
+    /// and the kit's Training Notes beside it, which a heroine's first level up takes.
+    /// </summary>
+    [Theory]
+    [InlineData(PreparedAccount.Newcomer)]
+    [InlineData(PreparedAccount.Lobby)]
+    public void A_prepared_account_holds_the_cards_that_a_first_run_leaves(string kind)
+    {
+        var played = Stranger();
+        played.Link("device");
+        played.Ask<LoginSoulmateGachaResponseT>(
+            new LoginSoulmateGachaRequestT { SoulmateDatasetId = Rows.All<SoulmateData>()[0].CharacterID }
+        );
+
+        Assert.Equal(Cards(played), Cards(SignedIn(kind)));
+
+        static List<int> Cards(Caller caller) => [.. caller.Account.Characters.Select(card => card.DatasetId).Order()];
+    }
+
     [Fact]
     public void A_champion_has_won_every_stage_of_every_difficulty_so_that_each_is_open()
     {

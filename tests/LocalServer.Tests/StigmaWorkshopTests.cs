@@ -311,7 +311,7 @@ public class StigmaWorkshopTests : ServerTest
         [
             (ErrorKey.Locked, [free, locked]),
             (ErrorKey.StigmaWorn, [free, worn]),
-            (ErrorKey.NotOwned, [free, 77]),
+            (ErrorKey.NotOwned, [free, uids.Max() + 1_000]),
             (ErrorKey.BadRequest, [free, free]),
             (ErrorKey.BadRequest, []),
             (ErrorKey.TooMany, uids[2..]),

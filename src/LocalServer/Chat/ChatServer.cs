@@ -54,7 +54,15 @@ sealed class ChatServer : IDisposable
     {
         (this.options, this.world) = (options, world);
         lines = new(options.Limits.Chat.Lines, options.Clock, options.Limits.Sockets.AllowancesKept);
-        listener.Start();
+        try
+        {
+            listener.Start();
+        }
+        catch (SocketException taken)
+        {
+            listener.Dispose();
+            throw ServerStartException.CannotListen("The chat", 0, taken);
+        }
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
         doorway = new(
             listener.Server,

@@ -96,7 +96,11 @@ static class TaskCounter
     {
         var record = player.Account.Guide;
         var current =
-            player.Tables.Find<GuideData>(record.CurrentId) is not null && record.State == GuideState.complete;
+            player.Tables.Find<GuideData>(record.CurrentId) is { } row
+            && (
+                record.State == GuideState.complete
+                || record.State == GuideState.progress && record.Count >= row.CompleteValue
+            );
         return (current ? 1 : 0) + record.Groups.Values.Count(state => state == GuideState.complete);
     }
 
@@ -126,12 +130,19 @@ static class TaskCounter
         return current == 0 || first is not null && player.Tables.Find<GuideData>(current)?.GroupID == first.ID;
     }
 
-    /// <summary>The current step with its row, starting the guide at its first step; null once the table is empty.</summary>
+    /// <summary>
+    /// The current step with its row, starting the guide at its first step; null once the table is empty. A step that
+    /// an older save counted past what its row asks now, as the row asks less or another task, is done.
+    /// </summary>
     public static (GuideData Row, GuideRecord Record)? CurrentGuide(this Player player)
     {
         var record = player.Account.Guide;
         if (player.Tables.Find<GuideData>(record.CurrentId) is { } row)
+        {
+            if (record.State == GuideState.progress && record.Count >= row.CompleteValue)
+                (record.Count, record.State) = (row.CompleteValue, GuideState.complete);
             return (row, record);
+        }
         var first = player.Tables.All<GuideGroupData>().OrderBy(group => group.ID).FirstOrDefault();
         if (first is null || player.Tables.Find<GuideData>(first.GuideIDs[0]) is not { } start)
             return null;

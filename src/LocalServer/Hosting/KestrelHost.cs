@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
@@ -64,10 +63,7 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
         }
         catch (Exception cause) when (cause is IOException or SocketException)
         {
-            throw new ServerStartException($"The local server cannot listen on port {port}: {cause.Message}", cause)
-            {
-                PortTaken = cause is AddressInUseException || cause.InnerException is AddressInUseException,
-            };
+            throw ServerStartException.CannotListen("The local server", port, cause);
         }
         Port = endpoint.IPEndPoint!.Port;
     }

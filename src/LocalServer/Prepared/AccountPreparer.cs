@@ -34,23 +34,7 @@ static class AccountPreparer
         var guestToken = Credential.NewSecret();
         SignInRoutes.Link(visit, new() { SnsType = SnsType.Guest, Token = guestToken });
         var player = visit.FindByCredential(new(CredentialKind.Guest, guestToken))!;
-        if (kind == PreparedAccount.Newcomer)
-            player.PassFirstRunOnly("Rowan");
-        else
-            player.PassFirstRun(
-                kind
-                    is PreparedAccount.Veteran
-                        or PreparedAccount.Champion
-                        or PreparedAccount.Thrifty
-                        or PreparedAccount.Devoted
-                        or PreparedAccount.Raider
-                        or PreparedAccount.Dispatched
-                        or PreparedAccount.Wealthy
-                    ? "Marlowe"
-                : kind == PreparedAccount.Kana ? "さくら山田カナ"
-                : "Aster"
-            );
-        if (
+        var veteran =
             kind
             is PreparedAccount.Veteran
                 or PreparedAccount.Champion
@@ -58,8 +42,19 @@ static class AccountPreparer
                 or PreparedAccount.Devoted
                 or PreparedAccount.Raider
                 or PreparedAccount.Dispatched
-                or PreparedAccount.Wealthy
-        )
+                or PreparedAccount.Wealthy;
+        // A veteran has long since fed the kit's Training Notes to a heroine's first level up.
+        if (!veteran)
+            player.GrantStarterTraining();
+        if (kind == PreparedAccount.Newcomer)
+            player.PassFirstRunOnly("Rowan");
+        else
+            player.PassFirstRun(
+                veteran ? "Marlowe"
+                : kind == PreparedAccount.Kana ? "さくら山田カナ"
+                : "Aster"
+            );
+        if (veteran)
             player.BecomeVeteran();
         if (kind == PreparedAccount.Wealthy)
             foreach (var currency in (Currency[])[Currency.Gold, Currency.Gems, Currency.Energy])

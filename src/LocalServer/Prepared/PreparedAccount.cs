@@ -4,16 +4,29 @@ namespace Quillane.LocalServer.Prepared;
 /// <param name="GuestToken">The text that the guest sign-in keeps in its stored settings.</param>
 public sealed record PreparedAccount(int UserId, string Name, string GuestToken)
 {
-    /// <summary>Through the first run and the tutorials, with today's attendance taken and no stage cleared.</summary>
+    /// <summary>
+    /// Through the first run and the tutorials, with today's attendance taken, holding what a new player holds there:
+    /// the starter squad of three, the kit's two Training Notes and the Academy's letters. Two differences are kept
+    /// for the journeys that rely on them. No stage is cleared, so that 1-1 still gives its first clear reward
+    /// (rewards.journey and the stage journeys after it), and so neither the heroine that its first clear drops nor its
+    /// gold are held. And every tutorial is passed, those of levels still to come too, so that a journey that raises
+    /// the level meets none of them; the apprentices (<see cref="Apprentice"/> and after) have theirs to come.
+    /// </summary>
     public const string Lobby = "lobby";
 
-    /// <summary>As <see cref="Lobby"/>, at a high level, with every heroine, plenty of everything and the Normal stages cleared.</summary>
+    /// <summary>
+    /// As <see cref="Lobby"/>, at a high level, with every heroine, plenty of everything and the Normal stages cleared;
+    /// the kit's Training Notes were fed to a heroine long since.
+    /// </summary>
     public const string Veteran = "veteran";
 
     /// <summary>As <see cref="Veteran"/>, with every stage of every difficulty won once, so that every stage is open.</summary>
     public const string Champion = "champion";
 
-    /// <summary>Through the first run only: the tutorials are still ahead, and nothing is taken today.</summary>
+    /// <summary>
+    /// Through the first run only, holding the squad and the Training Notes as <see cref="Lobby"/> does: the tutorials
+    /// are still ahead, and nothing is taken today.
+    /// </summary>
     public const string Newcomer = "newcomer";
 
     /// <summary>As <see cref="Lobby"/>, with the first stage won once and energy left for two more battles of it.</summary>

@@ -66,7 +66,7 @@ sealed class RaidRoomServer : IDisposable
         catch (SocketException taken)
         {
             listener.Dispose();
-            throw new ServerStartException($"The raid room cannot listen on port {port}.", taken);
+            throw ServerStartException.CannotListen("The raid room", port, taken);
         }
         Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
         ticker = options.Clock.CreateTimer(_ => Tick(), null, TickInterval, TickInterval);

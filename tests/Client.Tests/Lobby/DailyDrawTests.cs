@@ -47,12 +47,22 @@ public sealed class DailyDrawTests : GameTest, IDisposable
         Assert.Equal(4, draw.Cumulative);
     }
 
-    [Fact]
-    public void Gold_won_by_touches_shows_at_once_and_goes_when_the_server_refuses_the_draw()
+    /// <summary>
+    /// The bar counts a burst's gold before the server answers, the purse stored as it was. Then it shows what the
+    /// server has paid, stored as the purse, whatever the burst showed (here the server pays more than the wins that
+    /// the game counted); or, when the server refuses the draw, the gold won goes again, and so do the wins.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Gold_won_by_touches_shows_at_once_and_then_the_gold_that_the_server_paid(bool refused)
     {
         _server.Route = line =>
-            line.EndsWith("api/item/dailydraw") ? new(500, Encoding.UTF8.GetBytes("server_error_unknown")) : null;
+            !line.EndsWith("api/item/dailydraw") ? null
+            : refused ? new(500, Encoding.UTF8.GetBytes("server_error_unknown"))
+            : new(200, Wire.Pack(new ItemDailyDrawResponseT { DrawCount = 2, SoftCoin = 9_100 }));
         var data = BarPlayer.Store();
+        data.Store(DataKeys.UserChargeTime, 0L);
         var bar = Kit.Build<TopMainMenu>();
         bar.Object.MoveToScene(Screen);
         Host.Step();
@@ -66,49 +76,19 @@ public sealed class DailyDrawTests : GameTest, IDisposable
         draw.Touch();
         draw.Touch();
         Assert.Equal($"{100 + gold}", shown.Text);
-        Assert.True(Host.RunUntil(() => _server.Requests.Any(request => request.Line.EndsWith("api/item/dailydraw"))));
-        Host.Run(1);
-
-        Assert.Equal("100", shown.Text);
-        Assert.Equal(100u, data.Find(DataKeys.UserSoftCoin));
-        Assert.Equal(0, draw.Cumulative);
-        bar.Object.Destroy();
-        TakeErrors();
-    }
-
-    /// <summary>
-    /// The bar counts a burst's gold before the server answers, then shows what the server has paid, stored as the
-    /// purse, whatever the burst showed: here the server pays more than the wins that the game counted.
-    /// </summary>
-    [Fact]
-    public void Gold_won_by_touches_shows_at_once_and_then_the_gold_that_the_server_paid()
-    {
-        _server.Route = line =>
-            line.EndsWith("api/item/dailydraw")
-                ? new(200, Wire.Pack(new ItemDailyDrawResponseT { DrawCount = 2, SoftCoin = 9_100 }))
-                : null;
-        var data = BarPlayer.Store();
-        data.Store(DataKeys.UserChargeTime, 0L);
-        var bar = Kit.Build<TopMainMenu>();
-        bar.Object.MoveToScene(Screen);
-        Host.Step();
-        bar.DisplayUserInformation();
-        var shown = bar.Object.FindInTree("GoldButton")!.GetInChildren<Label>()!;
-        var draw = PlaceDraw();
-        var gold = draw.Infos.Take(2).Where(info => info.ID == 1001).Sum(info => info.Value);
-
-        draw.Touch();
-        draw.Touch();
-        Assert.Equal($"{100 + gold}", shown.Text);
         Assert.Equal(100u, data.Find(DataKeys.UserSoftCoin));
         Assert.True(Host.RunUntil(() => _server.Requests.Any(request => request.Line.EndsWith("api/item/dailydraw"))));
         Host.Run(1);
 
-        Assert.Equal("9100", shown.Text);
-        Assert.Equal(9_100u, data.Find(DataKeys.UserSoftCoin));
-        Assert.Equal(2, draw.Cumulative);
+        var paid = refused ? 100u : 9_100u;
+        Assert.Equal($"{paid}", shown.Text);
+        Assert.Equal(paid, data.Find(DataKeys.UserSoftCoin));
+        Assert.Equal(refused ? 0 : 2, draw.Cumulative);
         bar.Object.Destroy();
-        TakeBarErrors();
+        if (refused)
+            TakeErrors();
+        else
+            TakeBarErrors();
     }
 
     /// <summary>The bar's own way to show a purse that a reply gave: stored as the player's gold, and shown.</summary>

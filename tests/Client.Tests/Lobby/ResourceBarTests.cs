@@ -6,81 +6,32 @@ namespace Quillane.Client.Tests.Lobby;
 public sealed class ResourceBarTests : GameTest
 {
     // A veteran's figures; the largest that a player can hold, at the highest level's energy cap; one great figure
-    // beside ordinary ones. Each is whole at its full size.
+    // beside ordinary ones. Each is whole at its full size, and stands clear of its icon and its plus.
     [Theory]
     [InlineData(6270, 168, 5827350, 52620)]
     [InlineData(int.MaxValue, 178, int.MaxValue, int.MaxValue)]
     [InlineData(99999, 9999, int.MaxValue, int.MaxValue)]
     [InlineData(120, 178, int.MaxValue, 52620)]
     [InlineData(int.MaxValue, 178, 5827350, 52620)]
-    public void The_resource_bar_shows_every_figure_whole(int energy, int maxEnergy, int gold, int gem)
-    {
-        const float size = TypeSize.Caption;
-        var bar = Kit.Build<TopMainMenu>();
-        bar.Object.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
-        Host.Step();
-        (bar.MaxEnergy, bar.Energy, bar.Gold, bar.Gem) = (maxEnergy, energy, gold, gem);
-        Host.Step();
-
-        foreach (var name in new[] { "EnergyButton", "GoldButton", "GemButton" })
-        {
-            var figure = bar.Object.FindInTree(name)!.GetInChildren<Label>()!;
-            Assert.False(figure.IsCutShort, $"{figure.Text} is cut short");
-            Assert.True(figure.FittedFontSize >= size, $"{figure.Text} is shrunk to {figure.FittedFontSize}");
-        }
-        bar.Object.Destroy();
-    }
-
-    /// <summary>The chat's first line reads whole beside the purses, and beside the energy that great figures take down.</summary>
-    [Theory]
-    [InlineData(6270, 168, 5827350, 52620)]
-    [InlineData(int.MaxValue, 168, int.MaxValue, int.MaxValue)]
-    public void The_chat_line_of_a_channel_joined_reads_whole_however_great_the_figures(
+    public void Every_figure_of_the_resource_bar_shows_whole_and_clear_of_its_icon_and_its_plus(
         int energy,
         int maxEnergy,
         int gold,
         int gem
     )
     {
-        var bar = Kit.Build<TopMainMenu>();
-        bar.Object.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
-        Host.Step();
-        (bar.MaxEnergy, bar.Energy, bar.Gold, bar.Gem) = (maxEnergy, energy, gold, gem);
-        const string line = "You have joined channel 1.";
-        bar.Notice = line;
-        Host.Step(2);
-
-        var notice = bar.Object.GetAllInChildren<Label>().First(label => label.Text == line);
-        Assert.False(notice.IsCutShort, $"\"{line}\" is cut short");
-        var (letters, barRect) = (LettersOnScreen(notice), Widget.Of(bar.Object).ScreenRect);
-        Assert.True(letters.Y >= barRect.Y && letters.MaxY <= barRect.MaxY, $"{letters} leaves the bar {barRect}");
-        Assert.Empty(WidgetQuery.Problems());
-        bar.Object.Destroy();
-    }
-
-    // Gold in the millions and gems in the thousands, as a veteran has them; the largest that a player can hold.
-    [Theory]
-    [InlineData(6270, 168, 5827350, 52620)]
-    [InlineData(int.MaxValue, 178, int.MaxValue, int.MaxValue)]
-    [InlineData(99999, 9999, int.MaxValue, int.MaxValue)]
-    public void Every_figure_of_the_resource_bar_stands_clear_of_its_icon_and_its_plus(
-        int energy,
-        int maxEnergy,
-        int gold,
-        int gem
-    )
-    {
-        var bar = Kit.Build<TopMainMenu>();
-        bar.Object.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
-        Host.Step();
-        (bar.MaxEnergy, bar.Energy, bar.Gold, bar.Gem) = (maxEnergy, energy, gold, gem);
-        Host.Step();
+        var bar = Shown(energy, maxEnergy, gold, gem);
 
         var crowded = new List<string>();
         foreach (var name in new[] { "EnergyButton", "GoldButton", "GemButton" })
         {
             var purse = bar.Object.FindInTree(name)!;
             var figure = purse.GetInChildren<Label>()!;
+            Assert.False(figure.IsCutShort, $"{figure.Text} is cut short");
+            Assert.True(
+                figure.FittedFontSize >= TypeSize.Caption,
+                $"{figure.Text} is shrunk to {figure.FittedFontSize}"
+            );
             var letters = LettersOnScreen(figure);
             var icons = purse
                 .GetAllInChildren<Sprite>()
@@ -95,6 +46,28 @@ public sealed class ResourceBarTests : GameTest
                 crowded.Add($"{figure.Text} stands {plus.X - letters.MaxX} from its plus");
         }
         Assert.Empty(crowded);
+        bar.Object.Destroy();
+    }
+
+    /// <summary>The chat's first line reads whole beside the purses, and beside the energy that great figures take down.</summary>
+    [Theory]
+    [InlineData(6270, 168, 5827350, 52620)]
+    [InlineData(int.MaxValue, 168, int.MaxValue, int.MaxValue)]
+    public void The_chat_line_of_a_channel_joined_reads_whole_however_great_the_figures(
+        int energy,
+        int maxEnergy,
+        int gold,
+        int gem
+    )
+    {
+        const string line = "You have joined channel 1.";
+        var bar = Shown(energy, maxEnergy, gold, gem, line);
+
+        var notice = bar.Object.GetAllInChildren<Label>().First(label => label.Text == line);
+        Assert.False(notice.IsCutShort, $"\"{line}\" is cut short");
+        var (letters, barRect) = (LettersOnScreen(notice), Widget.Of(bar.Object).ScreenRect);
+        Assert.True(letters.Y >= barRect.Y && letters.MaxY <= barRect.MaxY, $"{letters} leaves the bar {barRect}");
+        Assert.Empty(WidgetQuery.Problems());
         bar.Object.Destroy();
     }
 
@@ -116,15 +89,9 @@ public sealed class ResourceBarTests : GameTest
         bool energyBelow
     )
     {
-        var bar = Kit.Build<TopMainMenu>();
-        bar.Object.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
-        Host.Step();
-        (bar.MaxEnergy, bar.Energy, bar.Gold, bar.Gem) = (maxEnergy, energy, gold, gem);
         const string line = "A long line of the chat that runs on past the room that the bar has for it, and on.";
-        bar.Notice = line;
-        Host.Step(2);
+        var bar = Shown(energy, maxEnergy, gold, gem, line);
 
-        Rect Of(string name) => Widget.Of(bar.Object.FindInTree(name)!).ScreenRect;
         Rect Figure(string name) => LettersOnScreen(bar.Object.FindInTree(name)!.GetInChildren<Label>()!);
         var (energyFigure, goldFigure) = (Figure("EnergyButton"), Figure("GoldButton"));
         // Screen heights run up.
@@ -138,9 +105,9 @@ public sealed class ResourceBarTests : GameTest
             energyFigure,
             goldFigure,
             Figure("GemButton"),
-            Of("ChatButton"),
-            Of("MailButton"),
-            LettersOnScreen(bar.Object.GetAllInChildren<Label>().First(label => label.Text == line)),
+            Place(bar, "ChatButton"),
+            Place(bar, "MailButton"),
+            LettersOf(bar, line),
         ];
         var barRect = Widget.Of(bar.Object).ScreenRect;
         for (var i = 0; i < parts.Length; i++)
@@ -174,15 +141,9 @@ public sealed class ResourceBarTests : GameTest
         int gem
     )
     {
-        var bar = Kit.Build<TopMainMenu>();
-        bar.Object.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
-        Host.Step();
-        (bar.MaxEnergy, bar.Energy, bar.Gold, bar.Gem) = (maxEnergy, energy, gold, gem);
         const string line = "You have joined channel 1.";
-        bar.Notice = line;
-        Host.Step(2);
+        var bar = Shown(energy, maxEnergy, gold, gem, line);
 
-        Rect Of(string name) => Widget.Of(bar.Object.FindInTree(name)!).ScreenRect;
         // A purse's field is the row that holds its figure.
         Rect Field(string name) =>
             Widget.Of(bar.Object.FindInTree(name)!.GetInChildren<Label>()!.Object.Parent!).ScreenRect;
@@ -192,9 +153,9 @@ public sealed class ResourceBarTests : GameTest
             ["energy"] = Field("EnergyButton"),
             ["gold"] = Field("GoldButton"),
             ["gem"] = Field("GemButton"),
-            ["chat"] = Of("ChatButton"),
-            ["mail"] = Of("MailButton"),
-            ["line"] = LettersOnScreen(bar.Object.GetAllInChildren<Label>().First(label => label.Text == line)),
+            ["chat"] = Place(bar, "ChatButton"),
+            ["mail"] = Place(bar, "MailButton"),
+            ["line"] = LettersOf(bar, line),
         };
         // Screen heights run up: the bar's foot, where its rule lies, is its least height.
         var barRect = Widget.Of(bar.Object).ScreenRect;
@@ -207,6 +168,29 @@ public sealed class ResourceBarTests : GameTest
         Assert.Empty(WidgetQuery.Problems());
         bar.Object.Destroy();
     }
+
+    /// <summary>The lobby's bar on the first screen, showing the figures, and the chat's line when one is given.</summary>
+    TopMainMenu Shown(int energy, int maxEnergy, int gold, int gem, string? line = null)
+    {
+        var bar = Kit.Build<TopMainMenu>();
+        bar.Object.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
+        Host.Step();
+        (bar.MaxEnergy, bar.Energy, bar.Gold, bar.Gem) = (maxEnergy, energy, gold, gem);
+        if (line is null)
+            Host.Step();
+        else
+        {
+            bar.Notice = line;
+            Host.Step(2);
+        }
+        return bar;
+    }
+
+    static Rect Place(TopMainMenu bar, string name) => Widget.Of(bar.Object.FindInTree(name)!).ScreenRect;
+
+    /// <summary>Where the letters of the bar's label that shows the text lie.</summary>
+    static Rect LettersOf(TopMainMenu bar, string text) =>
+        LettersOnScreen(bar.Object.GetAllInChildren<Label>().First(label => label.Text == text));
 
     /// <summary>The rule along the bar's foot.</summary>
     const float RuleHeight = 2;

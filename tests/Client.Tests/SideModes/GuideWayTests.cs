@@ -23,8 +23,8 @@ public sealed class GuideWayTests : GameTest
     [InlineData(2001, "Mail")]
     [InlineData(2003, "MainWorldMap")]
     [InlineData(2203, "DispatchMode")]
-    [InlineData(2603, "Main")]
-    [InlineData(3605, "Mission")]
+    [InlineData(2402, "Main")]
+    [InlineData(503, "Mission")]
     public void A_steps_go_opens_the_screen_where_its_task_is_done(int step, string screen)
     {
         AddScreens(screen);

@@ -13,15 +13,46 @@ static class ServerProcess
         Process.Start(new ProcessStartInfo("dotnet", Arguments(dataFolder, more)) { RedirectStandardOutput = true })!;
 
     /// <summary>A server that is to end by itself: how it ended, and what it said on its error output.</summary>
-    public static async Task<(int ExitCode, string Error)> RunToEnd(string dataFolder, params string[] more)
+    public static Task<(int ExitCode, string Error)> RunToEnd(string dataFolder, params string[] more) =>
+        RunToEnd(new ProcessStartInfo("dotnet", Arguments(dataFolder, more)));
+
+    /// <summary>
+    /// The same on a network of its own (a namespace, which a root user or one with user namespaces may make), whose
+    /// system hands out only so many free ports: as a machine whose other programs hold all the rest.
+    /// </summary>
+    public static Task<(int ExitCode, string Error)> RunToEndWithFreePorts(
+        int freePorts,
+        string dataFolder,
+        params string[] more
+    )
     {
-        using var process = Process.Start(
-            new ProcessStartInfo("dotnet", Arguments(dataFolder, more))
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
+        const string Ports = "/proc/sys/net/ipv4/ip_local_port_range";
+        const string Reserved = "/proc/sys/net/ipv4/ip_local_reserved_ports";
+        // The range holds at least one port; with none free, that one is kept from the free ones.
+        var network =
+            freePorts == 0
+                ? $"echo '40000 40000' > {Ports} && echo 40000 > {Reserved}"
+                : $"echo '40000 {40000 + freePorts - 1}' > {Ports}";
+        return RunToEnd(
+            new ProcessStartInfo(
+                "unshare",
+                [
+                    "--map-root-user",
+                    "--net",
+                    "/bin/sh",
+                    "-c",
+                    $"{network} && exec dotnet \"$@\"",
+                    "server",
+                    .. Arguments(dataFolder, more),
+                ]
+            )
+        );
+    }
+
+    static async Task<(int ExitCode, string Error)> RunToEnd(ProcessStartInfo start)
+    {
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
+        using var process = Process.Start(start)!;
         var error = process.StandardError.ReadToEndAsync();
         await process.StandardOutput.ReadToEndAsync();
         await process.WaitForExitAsync();
