@@ -148,6 +148,10 @@ public sealed record ServerLimits
             AtLeast("Sockets.MissedAliveRequests", Sockets.MissedAliveRequests, 0);
             AtLeast("Sockets.MostQueuedFrames", Sockets.MostQueuedFrames, 1);
             AtLeast("Sockets.AllowancesKept", Sockets.AllowancesKept, 0);
+            Paced("Sockets.UnansweredFrames", Sockets.UnansweredFrames);
+            // A connection past the pace waits one interval at a time.
+            if (Sockets.UnansweredFrames is { } frames)
+                Time("Sockets.UnansweredFrames.Every", frames.Every, waited: true);
         }
         if (Given(nameof(Chat), Chat))
         {
@@ -451,6 +455,15 @@ public sealed record SocketLimits
 
     /// <summary>How many frames may wait to be sent to a peer; one that has stopped reading is dropped past it.</summary>
     public int MostQueuedFrames { get; init; } = 256;
+
+    /// <summary>
+    /// What one connection's peer may send of frames that the server answers nothing to, keep-alive answers and
+    /// messages of a kind that it passes over, on the wall clock: past it the next frame waits unread. The game sends
+    /// one such a keep-alive, every twenty seconds; two links of one player that sent keep-alive answers and messages
+    /// of no kind back to back took two of the server's processors for as long as they went on, and 600 connections
+    /// that never logged in, sending only keep-alive answers, three.
+    /// </summary>
+    public Pace UnansweredFrames { get; init; } = new(64, TimeSpan.FromMilliseconds(100));
 
     /// <summary>
     /// How many players' allowances (their lines, their notices) may be kept before those that allow as much as a new

@@ -176,4 +176,66 @@ public class PumpingPeerTests : ServerTest
             await process.WaitForExitAsync();
         }
     }
+
+    /// <summary>
+    /// A link that sends frames that nothing answers, keep-alive answers and messages of a kind that the chat passes
+    /// over, back to back: the server reads no more of them than <see cref="SocketLimits.UnansweredFrames"/> allows,
+    /// the peer held back by its own connection, where read as fast as they came two links of one player took two of
+    /// the server's processors for as long as they went on.
+    /// </summary>
+    [Fact]
+    public void Frames_that_nothing_answers_are_read_no_faster_than_their_pace()
+    {
+        var player = SignedIn();
+        var port = player.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
+        using var socket = new TcpClient("127.0.0.1", port) { NoDelay = true, SendBufferSize = 4096 };
+        var stream = socket.GetStream();
+        stream.Write(ChatLogin(player));
+        var head = new byte[ClientCommon.HeaderSize];
+        stream.ReadExactly(head);
+        var body = new byte[SocketFrame.ReadHeader(head).Length - head.Length];
+        stream.ReadExactly(body);
+        Assert.Equal(0, Wire.Unpack<ChannelUserLoginResponseT>(body)!.ErrCode);
+
+        byte[] unanswered =
+        [
+            .. Enumerable
+                .Repeat(SocketFrame.Build(PacketType.PacketForSignalAliveAck), 50)
+                .Concat(Enumerable.Repeat(Frame(new PacketBaseRequestT { Packet = new() { PID = 9_999 } }), 50))
+                .SelectMany(frame => frame),
+        ];
+        long sent = 0;
+        new Thread(() =>
+        {
+            try
+            {
+                while (true)
+                {
+                    stream.Write(unanswered);
+                    Interlocked.Add(ref sent, unanswered.Length);
+                }
+            }
+            catch (Exception closed) when (closed is IOException or ObjectDisposedException) { }
+        })
+        {
+            IsBackground = true,
+        }.Start();
+
+        // The flood holds once the connection's buffers are full: from then on, only what the server reads goes.
+        var pace = Server.World.Limits.Sockets.UnansweredFrames;
+        // What the pace lets the server read in a second, and one write of the peer's that it may finish.
+        var allowed = unanswered.Length * (1 + (pace.AtOnce + TimeSpan.FromSeconds(1) / pace.Every) / 100);
+        var watch = Stopwatch.StartNew();
+        var (before, taken) = (Interlocked.Read(ref sent), long.MaxValue);
+        while (taken > allowed && watch.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(1_000);
+            var now = Interlocked.Read(ref sent);
+            (before, taken) = (now, now - before);
+        }
+        Assert.True(
+            taken <= allowed,
+            $"The server read {taken:N0} bytes a second of frames that nothing answers, where their pace allows {allowed:N0}"
+        );
+    }
 }

@@ -17,6 +17,13 @@ sealed class FrameConnection(
 )
 {
     readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(limits.MostQueuedFrames);
+
+    /// <summary>What the peer may send of frames that nothing answers, on the wall clock, as the server library's rates.</summary>
+    readonly Allowance unansweredFrames = new(limits.UnansweredFrames, TimeProvider.System);
+
+    /// <summary>How many messages have been queued for the peer, by which a frame is seen to have been answered.</summary>
+    int queued;
+
     int unanswered;
 
     /// <summary>1 while a frame is under way, when the peer's answers to the keep-alive wait unread behind it.</summary>
@@ -194,7 +201,11 @@ sealed class FrameConnection(
             Volatile.Write(ref unanswered, 0);
             // A connection that is to end handles nothing more while what it has queued goes out.
             if (header.Type != PacketType.PacketForBufferReq || Volatile.Read(ref endAsked) == 1)
+            {
+                await Unanswered(stop);
                 continue;
+            }
+            var queuedBefore = Volatile.Read(ref queued);
             Interlocked.Exchange(ref handling, 1);
             try
             {
@@ -209,7 +220,21 @@ sealed class FrameConnection(
                 if (Interlocked.CompareExchange(ref endAsked, 0, 0) == 1)
                     Finish();
             }
+            if (Volatile.Read(ref queued) == queuedBefore)
+                await Unanswered(stop);
         }
+    }
+
+    /// <summary>
+    /// The frame just read was answered by nothing, as a keep-alive answer or a message of a kind that the server
+    /// passes over: past <see cref="SocketLimits.UnansweredFrames"/> the next is read only once the pace allows it,
+    /// the peer held back by its own connection meanwhile. Read as fast as they came, such frames cost the processor
+    /// all that the peer could send, and no bound of the answers' ever came to them.
+    /// </summary>
+    async ValueTask Unanswered(CancellationToken stop)
+    {
+        while (!unansweredFrames.TryTake())
+            await Task.Delay(limits.UnansweredFrames.Every, TimeProvider.System, stop);
     }
 
     async Task Write(NetworkStream stream, CancellationToken stop)
@@ -246,6 +271,7 @@ sealed class FrameConnection(
 
     void Queue(byte[] frame)
     {
+        Interlocked.Increment(ref queued);
         if (!outbox.Writer.TryWrite(frame) && Volatile.Read(ref ending) == 0)
             Close();
     }
