@@ -123,6 +123,11 @@ public sealed record ServerLimits
             Time("Http.BodyPatienceWhileOthersWait", Http.BodyPatienceWhileOthersWait, waited: true);
             if (Http.BodyPatienceWhileOthersWait > Http.BodyPatience)
                 faults.Add("Http.BodyPatienceWhileOthersWait must be at most Http.BodyPatience.");
+            Time("Http.MostBodyTimeWhileOthersWait", Http.MostBodyTimeWhileOthersWait, waited: true);
+            if (Http.MostBodyTimeWhileOthersWait < Http.BodyPatienceWhileOthersWait)
+                faults.Add("Http.MostBodyTimeWhileOthersWait must be at least Http.BodyPatienceWhileOthersWait.");
+            if (Http.MostBodyTimeWhileOthersWait > Http.BodyPatience)
+                faults.Add("Http.MostBodyTimeWhileOthersWait must be at most Http.BodyPatience.");
             AtLeast("Http.MostReadAheadBytes", Http.MostReadAheadBytes, Http.LongestLine);
             AtLeast("Http.MostUnsentBytes", Http.MostUnsentBytes, 1);
             Time("Http.HeadersPatience", Http.HeadersPatience);
@@ -371,13 +376,23 @@ public sealed record HttpLimits
     public TimeSpan BodyPatience { get; init; } = TimeSpan.FromSeconds(3);
 
     /// <summary>
-    /// How long, of <see cref="BodyPatience"/>, a body that holds room may take to come whole while another player's
-    /// body, or one of the requests that name none, waits for room: the game's client sends a body at once, whole in
-    /// moments over the machine's own connections, where 200 guests of one process, each with slow bodies waiting,
-    /// kept another player's body waiting a whole patience for every sixteen of them, some 36 s. Each round of the
-    /// room then takes this long, and a body waits at most this for every sixteen holders ahead of it.
+    /// How long, of <see cref="BodyPatience"/>, a body that holds room may go with nothing come while another player's
+    /// body, or one of the requests that name none, waits for room, counted from the later of when the other began to
+    /// wait (or it had room) and its last bytes: the game's client sends a body at once, whole in moments over the
+    /// machine's own connections, where 200 guests of one process, each with slow bodies waiting, kept another
+    /// player's body waiting a whole patience for every sixteen of them, some 36 s. Counted from when it had room, a
+    /// body still coming that had held its room longer while nobody waited was cut the moment another began to wait.
     /// </summary>
     public TimeSpan BodyPatienceWhileOthersWait { get; init; } = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>
+    /// How long a body that holds room may keep it at most once another holder's body waits, however its bytes keep
+    /// coming, within <see cref="BodyPatience"/>: each round of the room takes no longer, so that a crowd whose bodies
+    /// come a byte at a time, just within <see cref="BodyPatienceWhileOthersWait"/> of each other, keeps a player whose
+    /// long bodies come whole waiting a round at most, and any other a round for every sixteen holders ahead of him:
+    /// behind 200 guests of one process, some 13 rounds, within <see cref="BodyPatience"/>.
+    /// </summary>
+    public TimeSpan MostBodyTimeWhileOthersWait { get; init; } = TimeSpan.FromMilliseconds(200);
 
     /// <summary>
     /// How much of a connection's requests the server reads ahead of the one that it answers: a client that sends

@@ -349,9 +349,12 @@ public class HostingTests : ServerTest
         );
     }
 
-    /// <summary>A start that fails half-way lets go of the saved games, so that the next start may have them.</summary>
+    /// <summary>
+    /// A start that fails half-way lets go of the saved games, so that the next start may have them; a raid room port
+    /// that another program holds is refused with what to change.
+    /// </summary>
     [Fact]
-    public void Server_whose_raid_room_port_is_taken_leaves_the_data_folder_free()
+    public void Server_whose_raid_room_port_is_taken_says_what_to_change_and_leaves_the_data_folder_free()
     {
         using var data = new TemporaryFolder();
         var taken = new TcpListener(IPAddress.Loopback, 0);
@@ -359,8 +362,14 @@ public class HostingTests : ServerTest
         try
         {
             var port = ((IPEndPoint)taken.LocalEndpoint).Port;
-            Assert.Throws<ServerStartException>(() =>
+            var refused = Assert.Throws<ServerStartException>(() =>
                 GameServer.Start(Options with { DataFolder = data.Path, RaidRoomPort = port })
+            );
+            // Only a host in the same process names the raid room's port, so the message says what to change there.
+            Assert.StartsWith($"The raid room cannot listen on port {port}: ", refused.Message);
+            Assert.EndsWith(
+                ". Give the raid room another port (RaidRoomPort), or none for a free one.",
+                refused.Message
             );
         }
         finally

@@ -66,7 +66,12 @@ sealed class RaidRoomServer : IDisposable
         catch (SocketException taken)
         {
             listener.Dispose();
-            throw ServerStartException.CannotListen("The raid room", port, taken);
+            throw ServerStartException.CannotListen(
+                "The raid room",
+                port,
+                taken,
+                $"Give the raid room another port ({nameof(ServerOptions.RaidRoomPort)}), or none for a free one."
+            );
         }
         Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
         ticker = options.Clock.CreateTimer(_ => Tick(), null, TickInterval, TickInterval);
