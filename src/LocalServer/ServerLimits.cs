@@ -101,6 +101,8 @@ public sealed record ServerLimits
             AtLeast("Connections.PlayersSought", c.PlayersSought, 1);
             AtLeast("Connections.NamelessShare", c.NamelessShare, 1);
             AtLeast("Connections.MostNamelessTurns", c.MostNamelessTurns, 1);
+            AtLeast("Connections.UnbegunRefusals", c.UnbegunRefusals, 0);
+            Time("Connections.UnbegunRefusalPatience", c.UnbegunRefusalPatience, waited: true);
             Time("Connections.FirstAcceptPause", c.FirstAcceptPause, waited: true);
             Time("Connections.LongestAcceptPause", c.LongestAcceptPause, waited: true);
             if (c.LongestAcceptPause < c.FirstAcceptPause)
@@ -123,6 +125,11 @@ public sealed record ServerLimits
             Time("Http.BodyPatienceWhileOthersWait", Http.BodyPatienceWhileOthersWait, waited: true);
             if (Http.BodyPatienceWhileOthersWait > Http.BodyPatience)
                 faults.Add("Http.BodyPatienceWhileOthersWait must be at most Http.BodyPatience.");
+            Time("Http.MostBodyTimeWhileOthersWait", Http.MostBodyTimeWhileOthersWait, waited: true);
+            if (Http.MostBodyTimeWhileOthersWait < Http.BodyPatienceWhileOthersWait)
+                faults.Add("Http.MostBodyTimeWhileOthersWait must be at least Http.BodyPatienceWhileOthersWait.");
+            if (Http.MostBodyTimeWhileOthersWait > Http.BodyPatience)
+                faults.Add("Http.MostBodyTimeWhileOthersWait must be at most Http.BodyPatience.");
             AtLeast("Http.MostReadAheadBytes", Http.MostReadAheadBytes, Http.LongestLine);
             AtLeast("Http.MostUnsentBytes", Http.MostUnsentBytes, 1);
             Time("Http.HeadersPatience", Http.HeadersPatience);
@@ -309,6 +316,21 @@ public sealed record ConnectionLimits
     public int MostNamelessTurns { get; init; } = 64;
 
     /// <summary>
+    /// How many connections closed to make room may be told at once, before they close, that their requests waiting
+    /// for turns were never begun (<see cref="UnbegunRefusalPatience"/>): each holds its file beyond the budget while
+    /// its refusal goes out, so that past this many the rest are closed at once, their requests lost to the client.
+    /// A game's burst has two or three waiting; none refuses nothing and closes every one at once.
+    /// </summary>
+    public int UnbegunRefusals { get; init; } = 16;
+
+    /// <summary>
+    /// How long such a connection is left to send its refusal before it is closed all the same: the refusal is a few
+    /// hundred bytes, which the system takes at once unless the reader has left its earlier answers untaken. The
+    /// budget looks at them once a second.
+    /// </summary>
+    public TimeSpan UnbegunRefusalPatience { get; init; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>
     /// How long the accept of a port, the HTTP port's, the chat's or the raid room's, waits after a failure, as while
     /// the process is out of files; it doubles with each failure in a row up to <see cref="LongestAcceptPause"/>.
     /// </summary>
@@ -326,8 +348,14 @@ public sealed record HttpLimits
     /// <summary>The longest request line that the server takes.</summary>
     public int LongestLine { get; init; } = 8 * 1024;
 
-    /// <summary>The most bytes of one request's headers together, which bound each header line too.</summary>
-    public int MostHeaderBytes { get; init; } = 32 * 1024;
+    /// <summary>
+    /// The most bytes of one request's headers together, which bound each header line too. The game's are a few hundred
+    /// bytes, and a browser's that opens one of the server's pages a kilobyte or two. Each request's headers are held
+    /// as text, twice their bytes, from when they are read until its answer is made: at 32 kB a connection whose
+    /// request waited held some 80 kB, and one process's 16,000 connections that sent such requests back to back grew
+    /// the server to 6.6 GB, where with the game's headers they grew it to 1 GB.
+    /// </summary>
+    public int MostHeaderBytes { get; init; } = 8 * 1024;
 
     /// <summary>The most headers of one request.</summary>
     public int MostHeaders { get; init; } = 100;
@@ -365,13 +393,23 @@ public sealed record HttpLimits
     public TimeSpan BodyPatience { get; init; } = TimeSpan.FromSeconds(3);
 
     /// <summary>
-    /// How long, of <see cref="BodyPatience"/>, a body that holds room may take to come whole while another player's
-    /// body, or one of the requests that name none, waits for room: the game's client sends a body at once, whole in
-    /// moments over the machine's own connections, where 200 guests of one process, each with slow bodies waiting,
-    /// kept another player's body waiting a whole patience for every sixteen of them, some 36 s. Each round of the
-    /// room then takes this long, and a body waits at most this for every sixteen holders ahead of it.
+    /// How long, of <see cref="BodyPatience"/>, a body that holds room may go with nothing come while another player's
+    /// body, or one of the requests that name none, waits for room, counted from the later of when the other began to
+    /// wait (or it had room) and its last bytes: the game's client sends a body at once, whole in moments over the
+    /// machine's own connections, where 200 guests of one process, each with slow bodies waiting, kept another
+    /// player's body waiting a whole patience for every sixteen of them, some 36 s. Counted from when it had room, a
+    /// body still coming that had held its room longer while nobody waited was cut the moment another began to wait.
     /// </summary>
     public TimeSpan BodyPatienceWhileOthersWait { get; init; } = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>
+    /// How long a body that holds room may keep it at most once another holder's body waits, however its bytes keep
+    /// coming, within <see cref="BodyPatience"/>: each round of the room takes no longer, so that a crowd whose bodies
+    /// come a byte at a time, just within <see cref="BodyPatienceWhileOthersWait"/> of each other, keeps a player whose
+    /// long bodies come whole waiting a round at most, and any other a round for every sixteen holders ahead of him:
+    /// behind 200 guests of one process, some 13 rounds, within <see cref="BodyPatience"/>.
+    /// </summary>
+    public TimeSpan MostBodyTimeWhileOthersWait { get; init; } = TimeSpan.FromMilliseconds(200);
 
     /// <summary>
     /// How much of a connection's requests the server reads ahead of the one that it answers: a client that sends

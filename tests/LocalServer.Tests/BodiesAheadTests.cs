@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using System.IO.Pipelines;
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
 using Quillane.LocalServer.Hosting;
 using Quillane.LocalServer.Routing;
@@ -28,6 +31,7 @@ public class BodiesAheadTests(ITestOutputHelper output)
         {
             BodyPatience = TimeSpan.FromMinutes(10),
             BodyPatienceWhileOthersWait = TimeSpan.FromMinutes(10),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromMinutes(10),
         };
         var ahead = new BodiesAhead(limits, MostRemembered);
         var guests = Enumerable.Range(1, limits.MostBodyBytesAhead / Longest).Select(id => (ulong)id).ToList();
@@ -69,6 +73,7 @@ public class BodiesAheadTests(ITestOutputHelper output)
         {
             BodyPatience = TimeSpan.FromMinutes(10),
             BodyPatienceWhileOthersWait = TimeSpan.FromMinutes(10),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromMinutes(10),
         };
         var ahead = new BodiesAhead(limits, MostRemembered);
         var guest = Enumerable.Range(0, 20).Select(_ => Coming.Start(ahead, 1, Longest)).ToList();
@@ -120,6 +125,207 @@ public class BodiesAheadTests(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// A player's long body, a "take all" of thousands of letters, has held its room past the short patience while
+    /// nobody waited, and is still coming in small parts when a crowd fills the room and waits: it is not refused
+    /// while its parts keep coming within the short patience of each other, and comes whole, where it was cut within a
+    /// millisecond of the crowd's first wait; the crowd's bodies, which bring nothing, are refused in moments.
+    /// </summary>
+    [Fact]
+    public async Task A_body_still_coming_when_others_begin_to_wait_is_not_cut_at_once()
+    {
+        // Patiences far longer than the sender's pauses, even on a busy machine, in the proportions of the server's.
+        var limits = ServerLimits.Default.Http with
+        {
+            BodyPatience = TimeSpan.FromMinutes(10),
+            BodyPatienceWhileOthersWait = TimeSpan.FromMilliseconds(500),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromSeconds(20),
+        };
+        var ahead = new BodiesAhead(limits, MostRemembered);
+        var his = Coming.Start(ahead, 1_000, Longest);
+        Assert.True(await his.HasRoom(), "The player's body had no room while the room was empty.");
+        // A part every 20 ms, as a slow machine's client might send it: the crowd begins to wait once the body has
+        // held its room twice the short patience, and twenty parts later the rest comes at once.
+        const int Part = 500;
+        var watch = Stopwatch.StartNew();
+        List<Coming>? crowd = null;
+        var sent = 0;
+        for (var after = 0; after < 20; sent += Part)
+        {
+            if (crowd is null && watch.Elapsed > limits.BodyPatienceWhileOthersWait * 2)
+                crowd = Enumerable
+                    .Range(1, limits.MostBodyBytesAhead / Longest)
+                    .Select(guest => Coming.Start(ahead, (ulong)guest, Longest))
+                    .ToList();
+            else if (crowd is not null)
+                after++;
+            Assert.False(his.Reading.IsFaulted, $"The player's body was refused with {sent} of {Longest} bytes come.");
+            his.SendPart(Part);
+            await Task.Delay(20);
+        }
+        Assert.False(his.Reading.IsFaulted, $"The player's body was refused with {sent} of {Longest} bytes come.");
+        his.SendPart(Longest - sent);
+        using var whole = await his.Reading.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(Longest, (await whole!.Take(CancellationToken.None)).Length);
+        // All but the last had room beside his, and were refused as the last waited.
+        var refused = crowd!.SkipLast(1).ToList();
+        await Task.WhenAll(refused.Select(body => body.Reading.ContinueWith(_ => { })))
+            .WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.All(refused, body => Assert.True(body.Reading.IsFaulted));
+    }
+
+    /// <summary>
+    /// While others wait, a body that has room comes in two parts, the first a while after it had room and the second
+    /// a while after the first, each within the short patience of what came before and the whole within the bound of
+    /// a round: it is taken whole, where counted from its room it was refused before its second part came.
+    /// </summary>
+    [Fact]
+    public async Task A_body_written_in_two_parts_while_others_wait_comes_whole()
+    {
+        // Each pause three fifths of the short patience, the two more than the whole of it; long enough that a busy
+        // machine's delays stay far within them.
+        var limits = ServerLimits.Default.Http with
+        {
+            BodyPatience = TimeSpan.FromMinutes(10),
+            BodyPatienceWhileOthersWait = TimeSpan.FromSeconds(2),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromSeconds(6),
+        };
+        var pause = limits.BodyPatienceWhileOthersWait * 0.6;
+        var ahead = new BodiesAhead(limits, MostRemembered);
+        var his = await BesideACrowdThatWaits(ahead, limits);
+        await Task.Delay(pause);
+        his.SendPart(Longest / 2);
+        await Task.Delay(pause);
+        Assert.False(his.Reading.IsFaulted, "The player's body was refused before its second part came.");
+        his.SendPart(Longest - Longest / 2);
+        using var whole = await his.Reading.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(Longest, (await whole!.Take(CancellationToken.None)).Length);
+    }
+
+    /// <summary>
+    /// While others wait, a body that keeps coming a few bytes at a time, each well within the short patience of the
+    /// last, keeps its room no longer than the bound of a round: so a crowd that sends so cannot make each round of the
+    /// room as long as the whole patience, and another player's long body wait past it.
+    /// </summary>
+    [Fact]
+    public async Task A_body_that_comes_a_few_bytes_at_a_time_while_others_wait_keeps_its_room_a_round_at_most()
+    {
+        var limits = ServerLimits.Default.Http with
+        {
+            BodyPatience = TimeSpan.FromMinutes(10),
+            BodyPatienceWhileOthersWait = TimeSpan.FromSeconds(1),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromSeconds(3),
+        };
+        var ahead = new BodiesAhead(limits, MostRemembered);
+        var his = await BesideACrowdThatWaits(ahead, limits);
+        var watch = Stopwatch.StartNew();
+        var sent = 0;
+        while (!his.Reading.IsCompleted && watch.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            his.SendPart(3);
+            sent += 3;
+            await Task.Delay(100);
+        }
+        var failure = await Assert.ThrowsAsync<Refusal>(() => his.Reading);
+        Assert.Equal(StatusCodes.Status408RequestTimeout, failure.Status);
+        output.WriteLine($"Refused after {watch.Elapsed.TotalSeconds:F1} s, {sent} bytes come.");
+        Assert.InRange(watch.Elapsed, limits.MostBodyTimeWhileOthersWait * 0.95, TimeSpan.FromSeconds(30));
+    }
+
+    /// <summary>
+    /// A player's long body, sent whole at once, waits on its connection while the server is too busy to read it, past
+    /// its patience, alone or beside a crowd that waits: it is not refused for the server's own delay, and comes whole
+    /// once read, where beside a busy machine the other player's "take all" was refused 408.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_body_sent_whole_that_the_server_reads_late_is_not_refused(bool othersWait)
+    {
+        var limits = ServerLimits.Default.Http with
+        {
+            BodyPatience = TimeSpan.FromMilliseconds(800),
+            BodyPatienceWhileOthersWait = TimeSpan.FromMilliseconds(100),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromMilliseconds(200),
+        };
+        using var listening = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        listening.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listening.Listen();
+        using var sender = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await sender.ConnectAsync(listening.LocalEndPoint!);
+        using var connection = await listening.AcceptAsync();
+        var ahead = new BodiesAhead(limits, MostRemembered);
+        var his = othersWait
+            ? await BesideACrowdThatWaits(ahead, limits, connection)
+            : Coming.Start(ahead, 1_000, Longest, connection);
+        Assert.True(await his.HasRoom(), "The player's body had no room.");
+        await sender.SendAsync(new byte[Longest]);
+        Assert.True(SpinWait.SpinUntil(() => connection.Available > 0, TimeSpan.FromSeconds(10)));
+        await Task.Delay(limits.BodyPatience * 1.5);
+        Assert.False(his.Reading.IsCompleted, "The body was refused while it waited on its connection unread.");
+        using var whole = await his.Whole();
+        Assert.Equal(Longest, (await whole!.Take(CancellationToken.None)).Length);
+    }
+
+    /// <summary>
+    /// A player's long body that has room beside a crowd's that hold the rest of it and bring nothing, another guest's
+    /// waiting for room.
+    /// </summary>
+    static async Task<Coming> BesideACrowdThatWaits(BodiesAhead ahead, HttpLimits limits, Socket? connection = null)
+    {
+        var crowd = Enumerable
+            .Range(1, limits.MostBodyBytesAhead / Longest - 1)
+            .Select(guest => Coming.Start(ahead, (ulong)guest, Longest))
+            .ToList();
+        foreach (var body in crowd)
+            Assert.True(await body.HasRoom(), "A guest's body had no room while the room was empty.");
+        var his = Coming.Start(ahead, 1_000, Longest, connection);
+        Assert.True(await his.HasRoom(), "The player's body had no room beside the crowd's.");
+        var waiting = Coming.Start(ahead, 100, Longest);
+        Assert.False(await waiting.HasRoom(TimeSpan.FromMilliseconds(20)), "A body had room beyond the whole.");
+        return his;
+    }
+
+    /// <summary>
+    /// 50,000 guests come and go, each with a long body that comes whole or one that is refused for its patience: the
+    /// room keeps the record of the last so many that hold nothing, and no more.
+    /// </summary>
+    [Fact]
+    public async Task The_records_of_guests_who_come_and_go_stay_within_the_bound()
+    {
+        // The bodies that come whole are there before they are read, so that none waits on the machine's load; those
+        // that never come are refused at the whole patience.
+        var limits = ServerLimits.Default.Http with
+        {
+            BodyPatience = TimeSpan.FromMilliseconds(200),
+        };
+        const int Bound = 100;
+        const int AtOnce = 4;
+        var ahead = new BodiesAhead(limits, Bound);
+        var most = 0;
+        const int Length = 16_385;
+        await Parallel.ForAsync(
+            1,
+            50_001,
+            new ParallelOptions { MaxDegreeOfParallelism = AtOnce },
+            async (guest, _) =>
+            {
+                if (guest % 1_000 == 0)
+                    await Assert.ThrowsAsync<Refusal>(() => Coming.Start(ahead, (ulong)guest, Length).Reading);
+                else
+                    using (var whole = await Coming.Sent(ahead, (ulong)guest, Length).Whole())
+                        await whole!.Take(CancellationToken.None);
+                var now = ahead.Remembered;
+                int seen;
+                while ((seen = Volatile.Read(ref most)) < now)
+                    Interlocked.CompareExchange(ref most, now, seen);
+            }
+        );
+        output.WriteLine($"At most {most} players remembered; {ahead.Remembered} at the end.");
+        Assert.Equal(Bound, ahead.Remembered);
+        Assert.InRange(most, 0, Bound + AtOnce);
+    }
+
+    /// <summary>
     /// A crowd of 960 guests whose long bodies never come, three each, sixty rounds of the room: a player whose last
     /// long body came whole has room for his next in the first round, and so does a newcomer once each guest's body
     /// has been refused, where of those who held as little the one longest without room went first, and both waited
@@ -167,7 +373,7 @@ public class BodiesAheadTests(ITestOutputHelper output)
         readonly Pipe pipe = new();
         readonly int length;
         readonly TaskCompletionSource asked = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        bool sent;
+        int sent;
 
         Coming(int length) => this.length = length;
 
@@ -175,13 +381,25 @@ public class BodiesAheadTests(ITestOutputHelper output)
 
         public bool Started => asked.Task.IsCompleted;
 
-        public static Coming Start(BodiesAhead ahead, ulong? player, int length)
+        /// <summary>A request whose body comes when told, on a connection of the machine's if given.</summary>
+        public static Coming Start(BodiesAhead ahead, ulong? player, int length, Socket? connection = null) =>
+            Start(ahead, player, length, sent: false, connection);
+
+        /// <summary>A request whose body has all come before the room's reader first looks.</summary>
+        public static Coming Sent(BodiesAhead ahead, ulong? player, int length) =>
+            Start(ahead, player, length, sent: true, null);
+
+        static Coming Start(BodiesAhead ahead, ulong? player, int length, bool sent, Socket? connection)
         {
             var coming = new Coming(length);
+            if (sent)
+                coming.Send();
             var context = new DefaultHttpContext();
             context.Request.Method = "POST";
             context.Request.ContentLength = length;
             context.Request.Body = new Watched(coming.pipe.Reader.AsStream(), coming.asked);
+            if (connection is not null)
+                context.Features.Set<IConnectionSocketFeature>(new OnConnection(connection));
             coming.Reading = ahead.Read(context, player).AsTask();
             return coming;
         }
@@ -193,13 +411,20 @@ public class BodiesAheadTests(ITestOutputHelper output)
             return asked.Task.IsCompleted;
         }
 
+        /// <summary>So many more bytes of the body, the last of them ending it.</summary>
+        public void SendPart(int bytes)
+        {
+            pipe.Writer.WriteAsync(new byte[bytes]).AsTask().GetAwaiter().GetResult();
+            sent += bytes;
+            if (sent == length)
+                pipe.Writer.Complete();
+        }
+
         public void Send()
         {
-            if (sent)
+            if (sent > 0)
                 return;
-            sent = true;
-            pipe.Writer.WriteAsync(new byte[length]).AsTask().GetAwaiter().GetResult();
-            pipe.Writer.Complete();
+            SendPart(length);
         }
 
         public async Task<BodiesAhead.Body?> Whole()
@@ -207,6 +432,11 @@ public class BodiesAheadTests(ITestOutputHelper output)
             Send();
             return await Reading.WaitAsync(TimeSpan.FromSeconds(10));
         }
+    }
+
+    sealed class OnConnection(Socket socket) : IConnectionSocketFeature
+    {
+        public Socket Socket { get; } = socket;
     }
 
     /// <summary>A body's stream that tells when it is first read.</summary>

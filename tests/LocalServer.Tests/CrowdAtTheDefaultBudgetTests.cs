@@ -93,6 +93,82 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// Connections whose requests each carry headers as long as the server takes and wait for the rest of their bodies,
+    /// their headers read: the server holds little of its memory for each, so that the budget's connections hold a
+    /// bounded part of it. Each held 80 to 130 kB with headers of 32 kB, 1.3 GB and more at the budget of 16,384, and
+    /// one process's 16,000 connections that sent such requests back to back grew the server to 6.6 GB, where the same
+    /// requests with the game's few headers grew it to 1 GB.
+    /// </summary>
+    [Fact]
+    public async Task Requests_with_headers_as_long_as_the_server_takes_hold_little_of_its_memory()
+    {
+        // More than the crowd of the other tests, so that the server's own growth and shrinking count for less.
+        const int Waiting = 1_000;
+        using var data = new TemporaryFolder();
+        // Bodies that come no further, waited for as long as the test goes on.
+        using var process = ServerProcess.Start(
+            data.Path,
+            "--tell-connections",
+            "--limit",
+            "Http.BodyRatePatience=00:10:00",
+            "Http.BodyPatience=00:10:00"
+        );
+        List<Socket> crowd = [];
+        try
+        {
+            var port = new Uri(await ServerProcess.AddressOf(process)).Port;
+            var counts = Counts(process);
+            using (var first = new TcpClient("127.0.0.1", port))
+            {
+                await first.GetStream().WriteAsync(Encoding.ASCII.GetBytes(Request));
+                await first.GetStream().ReadExactlyAsync(new byte[16]);
+            }
+            var before = Settled(process, TimeSpan.FromSeconds(2));
+
+            var counters = Endpoint.Of(Api.WaitCounters);
+            var start = $"{counters.Verb} /{counters.Route} HTTP/1.1\r\nHost: here\r\nContent-Length: 100\r\n";
+            // Lines of 1,000 letters up to the bound of the headers together, each line's end counted.
+            var most = ServerLimits.Default.Http.MostHeaderBytes - start.Length;
+            var lines = string.Concat(
+                Enumerable.Range(0, most / 1_020).Select(line => $"X-Line-{line:D4}: {new string('a', 1_000)}\r\n")
+            );
+            var head = Encoding.ASCII.GetBytes($"{start}{lines}\r\n0123456789");
+            for (var i = 0; i < Waiting; i++)
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port));
+                crowd.Add(socket);
+                await socket.SendAsync(head);
+            }
+            // The flood holds once every request's headers have been read: each connection is then the crowd's
+            // that names no player, waiting for the rest of its body.
+            var watch = Stopwatch.StartNew();
+            while (counts().Nameless < Waiting)
+            {
+                Assert.True(
+                    watch.Elapsed < TimeSpan.FromSeconds(60),
+                    $"The crowd's requests were never read: {counts()}"
+                );
+                Thread.Sleep(100);
+            }
+            var after = Settled(process, TimeSpan.FromSeconds(3));
+
+            Assert.True(counts().Held >= Waiting, $"The server closed connections of the crowd: {counts()}");
+            var each = (after - before) / Waiting;
+            Assert.True(
+                each < 60 << 10,
+                $"The server grew by {(after - before) >> 20} MB for {Waiting} connections, {each >> 10} kB each"
+            );
+        }
+        finally
+        {
+            crowd.ForEach(socket => socket.Dispose());
+            process.Kill();
+            process.WaitForExit();
+        }
+    }
+
+    /// <summary>
     /// Connections whose requests each wait with a body near the longest that the server takes, all but its last bytes
     /// come: the server holds no more of each than its connection reads ahead
     /// (<see cref="HttpLimits.MostReadAheadBytes"/>), and of all of them together no more than
@@ -114,7 +190,8 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             "Connections.MostNamelessTurns=2",
             // The bodies that have room wait for their last bytes as long as the test goes on: none is refused for it.
             "Http.BodyPatience=00:10:00",
-            "Http.BodyPatienceWhileOthersWait=00:10:00"
+            "Http.BodyPatienceWhileOthersWait=00:10:00",
+            "Http.MostBodyTimeWhileOthersWait=00:10:00"
         );
         List<Socket> crowd = [];
         try
@@ -207,9 +284,8 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
         const int Nameless = 200;
         using var data = new TemporaryFolder();
         using var process = ServerProcess.Start(data.Path, "--tell-connections");
-        List<Socket> crowd = [];
         using var stop = new CancellationTokenSource();
-        var dripping = Task.CompletedTask;
+        var crowding = Task.CompletedTask;
         try
         {
             var address = await ServerProcess.AddressOf(process);
@@ -249,30 +325,41 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
                 .. Enumerable.Repeat<string?>(null, Nameless),
                 .. guests.SelectMany(token => Enumerable.Repeat<string?>(token, OfEach)),
             ];
-            foreach (var token in senders)
-            {
-                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port));
-                crowd.Add(socket);
-                await socket.SendAsync(Head(token));
-            }
-            dripping = Task.Run(async () =>
-            {
-                while (!stop.IsCancellationRequested)
-                {
-                    foreach (var socket in crowd)
-                        try
-                        {
-                            socket.Send(new byte[3]);
-                        }
-                        catch (SocketException) { }
-                    await Task.Delay(1_000, stop.Token).ContinueWith(_ => { });
-                }
-            });
+            // Each of the crowd's connections sends its body three bytes a second, and once the body is refused reads
+            // the answer and comes again at once with another, as long as the test goes on: refused in rounds of a
+            // tenth of a second, a crowd that came once was gone within seconds, before the busy machine's server had
+            // read the last of it, and the flood never held.
+            var statuses = new System.Collections.Concurrent.ConcurrentQueue<string>();
+            crowding = Task.WhenAll(
+                senders.Select(token =>
+                    Task.Run(async () =>
+                    {
+                        while (!stop.IsCancellationRequested)
+                            try
+                            {
+                                using var socket = new Socket(
+                                    AddressFamily.InterNetwork,
+                                    SocketType.Stream,
+                                    ProtocolType.Tcp
+                                );
+                                await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), stop.Token);
+                                await socket.SendAsync(Head(token), stop.Token);
+                                while (!stop.IsCancellationRequested && socket.Available == 0 && Established(socket))
+                                {
+                                    await Task.Delay(1_000, stop.Token);
+                                    await socket.SendAsync(new byte[3], stop.Token);
+                                }
+                                if (socket.Available > 0)
+                                    statuses.Enqueue(await StatusOf(socket));
+                            }
+                            // Closed, reset or refused: the crowd comes again at once.
+                            catch (Exception) { }
+                    })
+                )
+            );
             // The flood holds once most of the crowd's requests have had their headers read, the guest's and those
-            // that name no player (on a machine busy enough the server closes some first, for their patience), and
-            // the room that long bodies share has changed hands: a body of the crowd's, read slowly, has been
-            // refused in the server's words.
+            // that name no player, and the room that long bodies share has changed hands: a body of the crowd's, read
+            // slowly, has been refused in the server's words.
             ConnectionBudgetTests.FloodHolds(
                 counts,
                 held =>
@@ -281,8 +368,7 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
                 TimeSpan.FromSeconds(60)
             );
             var watch = Stopwatch.StartNew();
-            Socket? answered;
-            while ((answered = crowd.FirstOrDefault(socket => socket.Available > 0)) is null)
+            while (statuses.IsEmpty)
             {
                 Assert.True(
                     watch.Elapsed < TimeSpan.FromSeconds(60),
@@ -290,21 +376,32 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
                 );
                 Thread.Sleep(100);
             }
-            Assert.Equal("HTTP/1.1 408", await StatusOf(answered));
+            var before = statuses.Count;
 
             var slowest = await Task.Factory.StartNew(
                 () =>
                 {
-                    var slowest = (Body: TimeSpan.Zero, Request: TimeSpan.Zero, SignUp: TimeSpan.Zero);
+                    var slowest = (
+                        Body: TimeSpan.Zero,
+                        Request: TimeSpan.Zero,
+                        SignUp: TimeSpan.Zero,
+                        Beyond: TimeSpan.Zero
+                    );
                     var span = Stopwatch.StartNew();
                     for (var round = 0; span.Elapsed < TimeSpan.FromSeconds(10); round++)
                     {
                         var asked = Stopwatch.StartNew();
-                        Assert.Equal(refused, kept.Ask(mail.Verb, mail.Route, taking, other.Token));
-                        slowest.Body = Max(slowest.Body, asked.Elapsed);
+                        var status = kept.Ask(mail.Verb, mail.Route, taking, other.Token);
+                        var body = asked.Elapsed;
+                        Assert.True(
+                            status == refused,
+                            $"The other player's long body was answered {status} after {body.TotalSeconds:F2} s: {counts()}"
+                        );
+                        slowest.Body = Max(slowest.Body, body);
                         asked.Restart();
                         Assert.Equal(200, kept.Counters(other));
                         slowest.Request = Max(slowest.Request, asked.Elapsed);
+                        slowest.Beyond = Max(slowest.Beyond, body - asked.Elapsed);
                         if (round % 8 == 0)
                         {
                             asked.Restart();
@@ -318,21 +415,29 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
                 TaskCreationOptions.LongRunning
             );
 
+            output.WriteLine(
+                $"The slowest long body took {slowest.Body.TotalSeconds:F2} s, {slowest.Beyond.TotalSeconds:F2} s beyond "
+                    + $"the request after it, request {slowest.Request.TotalSeconds:F2} s; the crowd's bodies refused: "
+                    + $"{statuses.Count - before}; {counts()}"
+            );
+            Assert.All(statuses, status => Assert.Equal("HTTP/1.1 408", status));
             // Without a share of their own, the crowd's bodies kept the other player's long one waiting for good,
             // past the 30 s that he waits; behind every guest's, 36 s; with the room's patience shortened while
-            // others wait, within the patience of one body, as the server's notes promise.
+            // others wait, within the patience of one body, as the server's notes promise, beyond what his next
+            // request, asked at once after it, waits on a busy machine.
             var promised = ServerLimits.Default.Http.BodyPatience;
             Assert.True(
-                slowest.Body < promised && slowest is { Request.TotalSeconds: < 10, SignUp.TotalSeconds: < 10 },
-                $"The slowest long body took {slowest.Body.TotalSeconds:F1} s, request {slowest.Request.TotalSeconds:F1} s, "
+                slowest.Body < promised + slowest.Request
+                    && slowest is { Request.TotalSeconds: < 10, SignUp.TotalSeconds: < 10 },
+                $"The slowest long body took {slowest.Body.TotalSeconds:F1} s, {slowest.Beyond.TotalSeconds:F1} s "
+                    + $"beyond the request after it; request {slowest.Request.TotalSeconds:F1} s, "
                     + $"sign-up {slowest.SignUp.TotalSeconds:F1} s: {counts()}"
             );
         }
         finally
         {
             stop.Cancel();
-            await dripping;
-            crowd.ForEach(socket => socket.Dispose());
+            await crowding;
             process.Kill();
             process.WaitForExit();
         }

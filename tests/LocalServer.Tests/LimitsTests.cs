@@ -133,6 +133,14 @@ public class LimitsTests : ServerTest
         "Http.BodyPatienceWhileOthersWait=00:00:04",
         "Http.BodyPatienceWhileOthersWait must be at most Http.BodyPatience"
     )]
+    [InlineData(
+        "Http.MostBodyTimeWhileOthersWait=00:00:00.050",
+        "Http.MostBodyTimeWhileOthersWait must be at least Http.BodyPatienceWhileOthersWait"
+    )]
+    [InlineData(
+        "Http.MostBodyTimeWhileOthersWait=00:00:04",
+        "Http.MostBodyTimeWhileOthersWait must be at most Http.BodyPatience"
+    )]
     [InlineData("Http.BodyRatePatience=00:00:01", "Http.BodyRatePatience is 00:00:01")]
     [InlineData("Http.LeastBodyRate=0", "Http.LeastBodyRate is 0")]
     [InlineData("Http.MostUnsentBytes=0", "Http.MostUnsentBytes is 0")]

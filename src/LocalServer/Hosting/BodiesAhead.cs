@@ -1,6 +1,8 @@
 using System.Buffers;
 using System.Diagnostics;
 using System.IO.Pipelines;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Quillane.LocalServer.Routing;
@@ -57,6 +59,16 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
     /// <summary>The players who hold nothing and wait for nothing, kept for their record, the first idle first.</summary>
     readonly LinkedList<Holder> idle = [];
 
+    /// <summary>How many players it keeps a holder of: those who hold or wait, and the idle kept for their record.</summary>
+    internal int Remembered
+    {
+        get
+        {
+            lock (gate)
+                return players.Count;
+        }
+    }
+
     /// <summary>
     /// The request's body once it has come whole, the player whose session the request carries holding it; none when
     /// the request is cut off meanwhile, as when its connection is closed to make room.
@@ -93,8 +105,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
         if (holder is null)
             return null;
         var counted = most;
-        var patience = CancellationTokenSource.CreateLinkedTokenSource(aborted);
-        var arriving = new Coming(holder, patience, limits.BodyPatience);
+        var arriving = new Coming(holder, limits, context.Features.Get<IConnectionSocketFeature>()?.Socket);
         try
         {
             var bytes = new byte[most];
@@ -103,32 +114,56 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
                 coming.Add(arriving);
                 Hurry();
             }
-            int whole;
+            var whole = 0;
             var come = false;
+            var (cancelled, seenCancelled) = (false, false);
             try
             {
-                whole = await request.Body.ReadAtLeastAsync(
-                    bytes,
-                    (int)most,
-                    throwOnEndOfStream: false,
-                    patience.Token
-                );
-                if (
-                    request.ContentLength is null
-                    && whole == most
-                    && await request.Body.ReadAsync(new byte[1], patience.Token) > 0
-                )
-                    throw new Refusal(ErrorKey.BadRequest, StatusCodes.Status413PayloadTooLarge);
+                var reader = request.BodyReader;
+                while (true)
+                {
+                    var reading = reader.ReadAsync(aborted);
+                    if (!reading.IsCompleted)
+                    {
+                        var pending = reading.AsTask();
+                        if (await Task.WhenAny(pending, arriving.Over) != pending)
+                        {
+                            // Its patience is over: what came meanwhile and waits unread, as on a server too busy to
+                            // read it in time, is taken before it is judged.
+                            reader.CancelPendingRead();
+                            cancelled = true;
+                        }
+                        reading = new(pending);
+                    }
+                    var read = await reading;
+                    var buffer = read.Buffer;
+                    var taken = (int)Math.Min(buffer.Length, most - whole);
+                    buffer.Slice(0, taken).CopyTo(bytes.AsSpan(whole));
+                    whole += taken;
+                    var beyond = buffer.Length > taken;
+                    reader.AdvanceTo(buffer.GetPosition(taken));
+                    if (taken > 0)
+                        arriving.Came();
+                    // Only a body of no length told brings more than the most.
+                    if (beyond)
+                        throw new Refusal(ErrorKey.BadRequest, StatusCodes.Status413PayloadTooLarge);
+                    seenCancelled |= read.IsCanceled;
+                    if (read.IsCompleted || (request.ContentLength is not null && whole == most))
+                        break;
+                    if (read.IsCanceled && arriving.Over.IsCompleted)
+                    {
+                        lock (gate)
+                            holder.Record = Record.Refused;
+                        // What is left of it is read away for a few seconds at most once the refusal is out, and the
+                        // connection closed.
+                        context.Response.Headers.Connection = "close";
+                        throw new Refusal(ErrorKey.BadRequest, StatusCodes.Status408RequestTimeout);
+                    }
+                }
                 come = request.ContentLength is null || whole == most;
-            }
-            catch (OperationCanceledException) when (!aborted.IsCancellationRequested)
-            {
-                lock (gate)
-                    holder.Record = Record.Refused;
-                // What is left of it is read away for a few seconds at most once the refusal is out, and the
-                // connection closed.
-                context.Response.Headers.Connection = "close";
-                throw new Refusal(ErrorKey.BadRequest, StatusCodes.Status408RequestTimeout);
+                // A read told to stop as the body came whole: the connection's next read would be cut short by it.
+                if (cancelled && !seenCancelled)
+                    context.Response.Headers.Connection = "close";
             }
             finally
             {
@@ -138,7 +173,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
                     if (come)
                         holder.Record = Record.Proven;
                 }
-                patience.Dispose();
+                arriving.Dispose();
             }
             if (request.ContentLength is null)
             {
@@ -277,7 +312,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
             return;
         foreach (var body in coming)
             if (more || body.Holder != one)
-                body.Hurry(limits.BodyPatienceWhileOthersWait);
+                body.Hurry();
     }
 
     void StopsWaiting(Wanting want)
@@ -357,31 +392,143 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
     }
 
     /// <summary>A body that has room and is still coming, and when its patience ends.</summary>
-    sealed class Coming
+    /// <remarks>
+    /// Once another holder's body waits, the short patience counts from the later of that moment and the last bytes
+    /// that came, so that a body still coming is not cut the moment others begin to wait (a player's long body that
+    /// had held its room past the short patience while nobody waited, its bytes still coming, was refused within a
+    /// millisecond of another's beginning to wait); and however its bytes keep coming, it keeps its room no longer than
+    /// <see cref="HttpLimits.MostBodyTimeWhileOthersWait"/> from that moment, so that each round of the room stays
+    /// short. The whole patience counts from when it had room. A patience that ends while bytes of the body wait on its
+    /// connection unread, the server too busy to have read them, is the server's delay and not the sender's: the body
+    /// has the short patience again, within twice the whole, where a player's body sent whole at once was refused so
+    /// beside a busy machine.
+    /// </remarks>
+    sealed class Coming : IDisposable
     {
-        readonly CancellationTokenSource patience;
-        readonly long since = Stopwatch.GetTimestamp();
-        TimeSpan allowed;
+        readonly Lock gate = new();
+        readonly TimeSpan whole;
+        readonly TimeSpan stall;
+        readonly TimeSpan most;
+        readonly Socket? socket;
+        readonly long roomAt = Stopwatch.GetTimestamp();
+        readonly TaskCompletionSource over = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        readonly Timer looks;
+        long lastCame = Stopwatch.GetTimestamp();
 
-        public Coming(Holder holder, CancellationTokenSource patience, TimeSpan allowed)
+        /// <summary>When others began to wait while it had room, or none if nobody has.</summary>
+        long? hurried;
+
+        /// <summary>When bytes of it were last found waiting unread as its patience ended, if ever.</summary>
+        long? late;
+        bool disposed;
+
+        public Coming(Holder holder, HttpLimits limits, Socket? socket)
         {
             Holder = holder;
-            this.patience = patience;
-            this.allowed = allowed;
-            patience.CancelAfter(allowed);
+            (whole, stall, most) = (
+                limits.BodyPatience,
+                limits.BodyPatienceWhileOthersWait,
+                limits.MostBodyTimeWhileOthersWait
+            );
+            this.socket = socket;
+            looks = new Timer(_ => Look());
+            lock (gate)
+                Arm();
         }
 
         public Holder Holder { get; }
 
-        /// <summary>Ends its patience once so long has passed since it had room, if that is sooner; never later.</summary>
-        public void Hurry(TimeSpan shorter)
+        /// <summary>Done once its patience is over.</summary>
+        public Task Over => over.Task;
+
+        /// <summary>Tells that more of the body has come.</summary>
+        public void Came() => Volatile.Write(ref lastCame, Stopwatch.GetTimestamp());
+
+        /// <summary>Shortens its patience from now on, once; called with the room's gate held.</summary>
+        public void Hurry()
         {
-            if (shorter >= allowed)
-                return;
-            allowed = shorter;
-            // At least a millisecond, so that the timer, not the gate's holder, tells the body that reads.
-            var left = shorter - Stopwatch.GetElapsedTime(since);
-            patience.CancelAfter(left > TimeSpan.FromMilliseconds(1) ? left : TimeSpan.FromMilliseconds(1));
+            lock (gate)
+            {
+                if (hurried is not null || disposed)
+                    return;
+                hurried = Stopwatch.GetTimestamp();
+                Arm();
+            }
+        }
+
+        /// <summary>
+        /// How long it may still go: at all, with nothing more come, and at all while others wait; and at least the
+        /// short patience since bytes were last found waiting unread, within twice the whole patience.
+        /// </summary>
+        TimeSpan Left()
+        {
+            var had = Stopwatch.GetElapsedTime(roomAt);
+            var left = whole - had;
+            if (hurried is { } since)
+            {
+                var stalling = stall - Stopwatch.GetElapsedTime(Math.Max(since, Volatile.Read(ref lastCame)));
+                var round = most - Stopwatch.GetElapsedTime(since);
+                left = Min(left, Min(stalling, round));
+            }
+            if (late is { } seen)
+                left = Min(Max(left, stall - Stopwatch.GetElapsedTime(seen)), whole * 2 - had);
+            return left;
+        }
+
+        static TimeSpan Min(TimeSpan one, TimeSpan other) => one < other ? one : other;
+
+        static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
+
+        /// <summary>Ends its patience once it is over, or looks again when it might be.</summary>
+        void Look()
+        {
+            lock (gate)
+            {
+                if (disposed)
+                    return;
+                if (Left() <= TimeSpan.Zero)
+                {
+                    if (!Unread() || Stopwatch.GetElapsedTime(roomAt) >= whole * 2)
+                    {
+                        disposed = true;
+                        over.TrySetResult();
+                        return;
+                    }
+                    late = Stopwatch.GetTimestamp();
+                }
+                Arm();
+            }
+        }
+
+        /// <summary>Whether bytes wait on its connection that the server has not read.</summary>
+        bool Unread()
+        {
+            try
+            {
+                return socket?.Available > 0;
+            }
+            catch (Exception exception) when (exception is ObjectDisposedException or SocketException)
+            {
+                return false;
+            }
+        }
+
+        /// <summary>Called with its gate held.</summary>
+        void Arm()
+        {
+            var left = Left();
+            // At least a millisecond, so that the timer, not the room's gate's holder, tells the body that reads.
+            looks.Change(
+                left > TimeSpan.FromMilliseconds(1) ? left : TimeSpan.FromMilliseconds(1),
+                Timeout.InfiniteTimeSpan
+            );
+        }
+
+        public void Dispose()
+        {
+            lock (gate)
+                disposed = true;
+            looks.Dispose();
         }
     }
 
