@@ -331,8 +331,14 @@ public sealed record HttpLimits
     /// <summary>The longest request line that the server takes.</summary>
     public int LongestLine { get; init; } = 8 * 1024;
 
-    /// <summary>The most bytes of one request's headers together, which bound each header line too.</summary>
-    public int MostHeaderBytes { get; init; } = 32 * 1024;
+    /// <summary>
+    /// The most bytes of one request's headers together, which bound each header line too. The game's are a few hundred
+    /// bytes, and a browser's that opens one of the server's pages a kilobyte or two. Each request's headers are held
+    /// as text, twice their bytes, from when they are read until its answer is made: at 32 kB a connection whose
+    /// request waited held some 80 kB, and one process's 16,000 connections that sent such requests back to back grew
+    /// the server to 6.6 GB, where with the game's headers they grew it to 1 GB.
+    /// </summary>
+    public int MostHeaderBytes { get; init; } = 8 * 1024;
 
     /// <summary>The most headers of one request.</summary>
     public int MostHeaders { get; init; } = 100;

@@ -93,6 +93,82 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// Connections whose requests each carry headers as long as the server takes and wait for the rest of their bodies,
+    /// their headers read: the server holds little of its memory for each, so that the budget's connections hold a
+    /// bounded part of it. Each held 80 to 130 kB with headers of 32 kB, 1.3 GB and more at the budget of 16,384, and
+    /// one process's 16,000 connections that sent such requests back to back grew the server to 6.6 GB, where the same
+    /// requests with the game's few headers grew it to 1 GB.
+    /// </summary>
+    [Fact]
+    public async Task Requests_with_headers_as_long_as_the_server_takes_hold_little_of_its_memory()
+    {
+        // More than the crowd of the other tests, so that the server's own growth and shrinking count for less.
+        const int Waiting = 1_000;
+        using var data = new TemporaryFolder();
+        // Bodies that come no further, waited for as long as the test goes on.
+        using var process = ServerProcess.Start(
+            data.Path,
+            "--tell-connections",
+            "--limit",
+            "Http.BodyRatePatience=00:10:00",
+            "Http.BodyPatience=00:10:00"
+        );
+        List<Socket> crowd = [];
+        try
+        {
+            var port = new Uri(await ServerProcess.AddressOf(process)).Port;
+            var counts = Counts(process);
+            using (var first = new TcpClient("127.0.0.1", port))
+            {
+                await first.GetStream().WriteAsync(Encoding.ASCII.GetBytes(Request));
+                await first.GetStream().ReadExactlyAsync(new byte[16]);
+            }
+            var before = Settled(process, TimeSpan.FromSeconds(2));
+
+            var counters = Endpoint.Of(Api.WaitCounters);
+            var start = $"{counters.Verb} /{counters.Route} HTTP/1.1\r\nHost: here\r\nContent-Length: 100\r\n";
+            // Lines of 1,000 letters up to the bound of the headers together, each line's end counted.
+            var most = ServerLimits.Default.Http.MostHeaderBytes - start.Length;
+            var lines = string.Concat(
+                Enumerable.Range(0, most / 1_020).Select(line => $"X-Line-{line:D4}: {new string('a', 1_000)}\r\n")
+            );
+            var head = Encoding.ASCII.GetBytes($"{start}{lines}\r\n0123456789");
+            for (var i = 0; i < Waiting; i++)
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port));
+                crowd.Add(socket);
+                await socket.SendAsync(head);
+            }
+            // The flood holds once every request's headers have been read: each connection is then the crowd's
+            // that names no player, waiting for the rest of its body.
+            var watch = Stopwatch.StartNew();
+            while (counts().Nameless < Waiting)
+            {
+                Assert.True(
+                    watch.Elapsed < TimeSpan.FromSeconds(60),
+                    $"The crowd's requests were never read: {counts()}"
+                );
+                Thread.Sleep(100);
+            }
+            var after = Settled(process, TimeSpan.FromSeconds(3));
+
+            Assert.True(counts().Held >= Waiting, $"The server closed connections of the crowd: {counts()}");
+            var each = (after - before) / Waiting;
+            Assert.True(
+                each < 60 << 10,
+                $"The server grew by {(after - before) >> 20} MB for {Waiting} connections, {each >> 10} kB each"
+            );
+        }
+        finally
+        {
+            crowd.ForEach(socket => socket.Dispose());
+            process.Kill();
+            process.WaitForExit();
+        }
+    }
+
+    /// <summary>
     /// Connections whose requests each wait with a body near the longest that the server takes, all but its last bytes
     /// come: the server holds no more of each than its connection reads ahead
     /// (<see cref="HttpLimits.MostReadAheadBytes"/>), and of all of them together no more than

@@ -354,22 +354,32 @@ public class DispatchTests : ServerTest
         caller.Refused(ErrorKey.NotAvailable, new DispatchCompleteRequestT { CityId = FirstCity });
     }
 
+    /// <summary>
+    /// The game counts down from the whole seconds told, rounded up, and shows the price of its count: near an hour's
+    /// end that is an hour's price more than the seconds truly left would cost, and the price charged is the one shown.
+    /// </summary>
     [Theory]
-    // Seconds left and the started hours charged.
-    [InlineData(3599.4, 1)]
-    [InlineData(3599.5, 2)]
-    [InlineData(7199.5, 3)]
-    public void A_fast_clear_charges_each_started_hour_and_never_more_than_the_time_shown(double left, int hours)
+    // Seconds left when the map is told, seconds until the fast clear, and the started hours shown and charged.
+    [InlineData(3599.4, 0, 2)]
+    [InlineData(3599.4, 0.3, 2)]
+    [InlineData(3599.4, 0.6, 1)]
+    [InlineData(3598.4, 0, 1)]
+    [InlineData(7199.5, 0, 3)]
+    public void A_fast_clear_charges_the_price_that_the_game_shows_for_each_started_hour(
+        double left,
+        double later,
+        int hours
+    )
     {
         const int city = 203;
         var team = StrongTeam();
         caller.Ask<DispatchBeginResponseT>(Begin(city, team));
         var quick = City(city).QuickValue;
         Clock.Now += TimeSpan.FromSeconds(City(city).ClearTimeSecond - left);
-        // The time shown is rounded up, so its price is never below the one charged.
-        var shown = CityState(city).RemainTime;
-        Assert.Equal((int)Math.Ceiling(left), shown);
-        Assert.True(DispatchOdds.FastClearPrice(quick, shown) >= quick * hours);
+        var told = CityState(city).RemainTime;
+        Assert.Equal((int)Math.Ceiling(left), told);
+        Clock.Now += TimeSpan.FromSeconds(later);
+        Assert.Equal(quick * hours, DispatchOdds.FastClearPrice(quick, told - later));
         int gems = Balance(Currency.Gems);
 
         var back = caller.Ask<DispatchCompleteResponseT>(

@@ -29,4 +29,12 @@ sealed class Mission
     /// <summary>The chance of a great success in percent, fixed when the team left and rolled when it comes back.</summary>
     public int GreatSuccessRate { get; set; }
     public DateTimeOffset EndsAt { get; set; }
+
+    /// <summary>
+    /// When the time left was last told, and the whole seconds told, rounded up: the game counts down from them and
+    /// prices a fast clear on its count, so the server charges on the same count. Null in an older save.
+    /// </summary>
+    public DateTimeOffset? ToldAt { get; set; }
+
+    public int Told { get; set; }
 }

@@ -112,7 +112,8 @@ static class DispatchRoutes
 
     /// <summary>
     /// Brings a team back from a second before its end, or earlier for gems: one city price for every hour begun of what
-    /// is left. It pays the city's normal or great set, experience and supply.
+    /// is left as the game counts it, which is the price that it shows. It pays the city's normal or great set,
+    /// experience and supply.
     /// </summary>
     [Route(Api.DispatchCompleteQuery)]
     public static DispatchCompleteResponseT Complete(Player player, DispatchCompleteRequestT request)
@@ -123,7 +124,7 @@ static class DispatchRoutes
         if (left > DispatchRules.Grace.TotalSeconds)
         {
             Refusal.Unless(request.IsImmediately, DispatchErrors.NotBack);
-            player.Pay(Currency.Gems, DispatchOdds.FastClearPrice(city.QuickValue, left));
+            player.Pay(Currency.Gems, DispatchOdds.FastClearPrice(city.QuickValue, player.CountedLeft(mission)));
         }
 
         var great = player.Random.Next(100) < mission.GreatSuccessRate;

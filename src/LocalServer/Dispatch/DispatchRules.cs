@@ -32,6 +32,22 @@ static class DispatchRules
     public static int RemainTime(this Player player, Mission mission) =>
         (int)Math.Max(0, Math.Ceiling((mission.EndsAt - player.Now).TotalSeconds));
 
+    /// <summary>The seconds left as the game tells them, remembered as told.</summary>
+    static int Tell(this Player player, Mission mission)
+    {
+        (mission.ToldAt, mission.Told) = (player.Now, player.RemainTime(mission));
+        return mission.Told;
+    }
+
+    /// <summary>
+    /// The seconds left as the game counts them down from the last time told, which may be up to a second more than
+    /// are left; before any was told, or with a clock set back since, those left.
+    /// </summary>
+    public static double CountedLeft(this Player player, Mission mission) =>
+        mission.ToldAt is { } told && told <= player.Now
+            ? mission.Told - (player.Now - told).TotalSeconds
+            : (mission.EndsAt - player.Now).TotalSeconds;
+
     public static bool IsBack(this Player player, Mission mission) => player.Now >= mission.EndsAt;
 
     public static bool IsOut(this Player player, ulong uid) =>
@@ -68,7 +84,7 @@ static class DispatchRules
                 {
                     CountryId = country.ID,
                     CountryState = state,
-                    RemainTime = mission is null ? 0 : player.RemainTime(mission),
+                    RemainTime = mission is null ? 0 : player.Tell(mission),
                 }
             );
             foreach (var cityId in country.CityIDs)

@@ -1,3 +1,4 @@
+using Quillane.Client.Lobby;
 using Quillane.Client.Modes;
 using Quillane.Client.Net;
 using Quillane.Client.Theme;
@@ -29,17 +30,36 @@ public sealed class CompletionNoticeTests : GameTest
         Assert.DoesNotContain(CompletePopup.SceneName, OpenScenes);
     }
 
-    [Fact]
-    public void The_banner_stays_in_the_resource_bars_strip()
+    /// <summary>
+    /// Where a resource bar shows, the banner comes below it, so that the figures that the finished work changed stay
+    /// in sight; where none shows, in its strip, clear of what the screen shows below.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_banner_leaves_the_resource_bar_in_sight(bool barShown)
     {
         DataStorage.Store.Set(new MissionAchieveData { ID = 20001, Name = "Clear ten stages" });
         Networker.Data.Store(DataKeys.MissionCompleteId, 20001);
+        if (barShown)
+            Kit.Build<TopMainMenu>().Object.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
 
         CompletePopupManager.DoComplete();
         Host.Run(1.5f);
 
+        // Screen heights run up: the bar's strip is the top Space.TopBar of the screen.
         var banner = Widget.Of(SceneDirector.FindObject("CompleteBanner")!)!.ScreenRect;
-        Assert.InRange(banner.Y, Screen.Height - Space.TopBar, Screen.Height);
-        Assert.InRange(banner.MaxY, Screen.Height - Space.TopBar, Screen.Height);
+        var strip = Screen.Height - Space.TopBar;
+        if (barShown)
+        {
+            Assert.True(banner.MaxY <= strip - Space.Tiny, $"The banner {banner} lies over the bar above {strip}.");
+            Assert.True(banner.Y >= strip - 2 * Space.TopBar, $"The banner {banner} is far below the bar.");
+        }
+        else
+        {
+            Assert.InRange(banner.Y, strip, Screen.Height);
+            Assert.InRange(banner.MaxY, strip, Screen.Height);
+        }
+        Assert.Empty(WidgetQuery.Problems());
     }
 }

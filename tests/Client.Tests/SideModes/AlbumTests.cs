@@ -28,6 +28,34 @@ public sealed class AlbumTests : GameTest
     }
 
     [Fact]
+    public void Every_name_under_a_card_stays_on_its_blocks_panel()
+    {
+        var block = Kit.Build<CollectCharacterItem>();
+        block.Object.MoveToScene(SceneDirector.FindScene(FirstScreen)!);
+        // The longest names, in the first and the last column, where the panel's edges are nearest.
+        int[] heroines = [10011, 10041, 10091, 10121, 10011];
+        block.InitData(3, [.. heroines.Select(id => new CollectCharacterItemInfo(new(id, 3, 1), true))]);
+        Host.Step(2);
+
+        var panel = Widget.Of(block.Object.FindInTree("GradeBlock")!).ScreenRect;
+        var names = block
+            .Object.GetAllInChildren<Label>()
+            .Where(label => label.Object.Name == "Name" && label.Text != "")
+            .ToArray();
+        Assert.Equal(heroines.Length, names.Length);
+        foreach (var name in names)
+        {
+            var letters = LettersOnScreen(name);
+            Assert.True(
+                letters.X >= panel.X && letters.MaxX <= panel.MaxX,
+                $"\"{name.Text}\" at {letters} leaves the panel {panel}"
+            );
+        }
+        Assert.Empty(WidgetQuery.Problems());
+        block.Object.Destroy();
+    }
+
+    [Fact]
     public void Each_block_stands_under_the_one_before_by_its_backgrounds_height()
     {
         CollectMode.Collections = [];

@@ -61,6 +61,9 @@ public sealed partial class CollectCard : ILayout
     /// <summary>Her name under the card, as the album shows it.</summary>
     public bool ShowsName { get; init; }
 
+    /// <summary>The most that her name may take across; a longer one is drawn smaller.</summary>
+    public float NameWidth { get; init; } = CharacterCard.DefaultSize + 36;
+
     public void Layout() =>
         this.Holding(
             CardFrame(
@@ -75,6 +78,6 @@ public sealed partial class CollectCard : ILayout
                 .OnClick(OnClickCardButton)
                 .Named("CollectCardButton"),
             // Below the card and wider than it, as a caption under a picture.
-            m_NameText = Caption().Bold().MaxSize(CardSize + 36, 28).At(0, -CardSize / 2 - 18).Named("Name").Hidden()
+            m_NameText = Caption().Bold().MaxSize(NameWidth, 28).At(0, -CardSize / 2 - 18).Named("Name").Hidden()
         );
 }

@@ -28,9 +28,24 @@ public sealed class CollectCharacterItem : Script, ILayout
     Widget m_StartPoint = null!;
     Widget m_BG = null!;
 
-    /// <summary>Makes one card of the block, where the first card of the first line stands.</summary>
+    /// <summary>The panel's drawn edge, which a name under a card of an outer column keeps clear of.</summary>
+    const float PanelEdge = 2;
+
+    /// <summary>
+    /// Makes one card of the block, where the first card of the first line stands. A name may reach past its card into
+    /// the margin of the outer columns, short of the panel's edge, so that under the first and the last card it stays
+    /// on the panel.
+    /// </summary>
     public Func<CollectCard> m_CardTemplate = () =>
-        Build(new CollectCard { CardSize = CardSize, ShowsName = true }).At(CardSize / 2, -CardSize / 2);
+        Build(
+                new CollectCard
+                {
+                    CardSize = CardSize,
+                    ShowsName = true,
+                    NameWidth = CardSize + 2 * (StartX - PanelEdge),
+                }
+            )
+            .At(CardSize / 2, -CardSize / 2);
 
     public float BGHeight => m_BG.Height;
 

@@ -7,10 +7,14 @@ public sealed partial class CompletePopup : Script
 {
     public const string SceneName = "CompletePopup";
 
+    /// <summary>The lobby's resource bar, which the screens below the lobby name only by its object.</summary>
+    const string ResourceBarName = "TopMainMenu";
+
     /// <summary>Title keys in the order of <see cref="eCompletePopupType"/>.</summary>
     readonly List<string> m_Types = ["ui_complete_guide", "ui_complete_mission"];
 
     EventCamera m_Camera = null!;
+    SceneObject m_Place = null!;
     SceneObject m_Body = null!;
     Label m_TitleText = null!;
     Label m_DescriptionText = null!;
@@ -52,6 +56,8 @@ public sealed partial class CompletePopup : Script
 
     void Display()
     {
+        var bar = SceneDirector.FindObject(ResourceBarName);
+        Widget.Of(m_Place).Offset = new(0, -(bar is { ActiveInTree: true } ? BelowTheBar : InTheStrip));
         m_Body.Activate();
         m_TitleText.Text = string.Format("{0}", m_Types[CompletePopupManager.Type].FindDescription());
         m_DescriptionText.Text = string.Format("< {0} >", CompletePopupManager.Message);
