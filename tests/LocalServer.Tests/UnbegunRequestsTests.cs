@@ -166,12 +166,13 @@ public class UnbegunRequestsTests : ServerTest
         }
         try
         {
-            // Answered twice, between two requests longest: the first of the player's closed to make room.
+            // Answered twice, between two requests longest: the first of the player's closed to make room. Its
+            // request begins once the budget is full, well within the server's patience for its headers.
             var kept = Held();
             Assert.Equal(200, kept.Counters(player));
-            kept.Begins(player);
             while (budget.Held < budget.Capacity)
                 Held();
+            kept.Begins(player);
             Held();
 
             var told = kept.Told();
