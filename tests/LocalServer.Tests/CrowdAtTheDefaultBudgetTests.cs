@@ -781,7 +781,9 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
                 );
                 // What the server worked while the other player's middle request was in its hands, as the crowd of
                 // requests above measures it: 144 to 162 ms while every frame of the crowd went to the pool's queue as
-                // it came, 20 to 36 ms with their few turns (at load 180 to 220), what the crowd's reconnects cost.
+                // it came, 20 to 46 ms with their few turns (at load 180 to 330). The same crowd connecting anew as
+                // often but sending nothing costs under a millisecond at 0.08 processors: what is left is the crowd's
+                // frames still handled a few at a time, at about one processor, not its reconnects.
                 var ahead = served[served.Count / 2] * working;
                 output.WriteLine(
                     $"The middle request: {served[served.Count / 2].TotalMilliseconds:F1} ms in the server, "
