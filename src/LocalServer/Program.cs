@@ -144,8 +144,7 @@ static class Program
         if (file is not null)
             Merge(
                 limits,
-                JsonNode.Parse(File.ReadAllText(file)) as JsonObject
-                    ?? throw new ArgumentException($"{file} holds no object of limits."),
+                Parsed(file) as JsonObject ?? throw new ArgumentException($"{file} holds no object of limits."),
                 ""
             );
         foreach (var setting in settings)
@@ -236,6 +235,28 @@ static class Program
                 return $"{name} names no {string.Join(" or ", lacking)}: it takes {takes}.";
         }
         return $"{name} cannot be {said}: it takes {takes}.";
+    }
+
+    /// <summary>
+    /// The settings file read, or refused with where it stops being JSON, counted from 1 as an editor counts: the
+    /// reader's own message counts its lines from 0.
+    /// </summary>
+    static JsonNode? Parsed(string file)
+    {
+        try
+        {
+            return JsonNode.Parse(File.ReadAllText(file));
+        }
+        catch (JsonException wrong) when (wrong.LineNumber is { } line)
+        {
+            var said = wrong.Message.IndexOf(" LineNumber:", StringComparison.Ordinal) is var at and >= 0
+                ? wrong.Message[..at]
+                : wrong.Message;
+            throw new ArgumentException(
+                $"{file} is no JSON at line {line + 1}, byte {wrong.BytePositionInLine + 1}: {said}",
+                wrong
+            );
+        }
     }
 
     /// <summary>A setting's value: JSON where it reads as JSON, such as a number, and otherwise a text, such as a time.</summary>
