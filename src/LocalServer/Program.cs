@@ -1,8 +1,11 @@
 using System.CommandLine;
+using System.Numerics;
+using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using Quillane.LocalServer.Hosting;
 
 namespace Quillane.LocalServer;
 
@@ -141,8 +144,7 @@ static class Program
         if (file is not null)
             Merge(
                 limits,
-                JsonNode.Parse(File.ReadAllText(file)) as JsonObject
-                    ?? throw new ArgumentException($"{file} holds no object of limits."),
+                Parsed(file) as JsonObject ?? throw new ArgumentException($"{file} holds no object of limits."),
                 ""
             );
         foreach (var setting in settings)
@@ -179,8 +181,9 @@ static class Program
     }
 
     /// <summary>
-    /// A limit given a value of another kind, such as a word for a count, named with what it takes; the reader's own
-    /// message would give a line of the limits put together, which is no file that the developer wrote.
+    /// A limit given a value of another kind, such as a word for a count or a figure for a pace, or a count beyond
+    /// what its kind holds, named with what it takes; the reader's own message would give a line of the limits put
+    /// together, which is no file that the developer wrote, and the name of a type of the code.
     /// </summary>
     static string? WrongKind(JsonObject limits, JsonException wrong)
     {
@@ -188,20 +191,72 @@ static class Program
             return null;
         JsonNode? given = limits;
         var kind = typeof(ServerLimits);
-        foreach (var step in name.Split('.'))
+        var mayBeNull = false;
+        var steps = name.Split('.');
+        for (var step = 0; step < steps.Length; step++)
         {
-            given = given?[step];
-            if (kind.GetProperty(step) is not { } limit)
-                return null;
+            given = given?[steps[step]];
+            if (kind.GetProperty(steps[step]) is not { } limit)
+                return $"There is no limit named {string.Join('.', steps[..(step + 1)])}.";
+            mayBeNull = new NullabilityInfoContext().Create(limit).WriteState is NullabilityState.Nullable;
             kind = Nullable.GetUnderlyingType(limit.PropertyType) ?? limit.PropertyType;
         }
+        var said = given?.ToJsonString() ?? "null";
         var takes =
             kind == typeof(int) || kind == typeof(long) ? "a whole number"
             : kind == typeof(double) ? "a number"
             : kind == typeof(bool) ? "true or false"
             : kind == typeof(TimeSpan) ? "a time, as 00:00:20 is twenty seconds"
-            : null;
-        return takes is null ? null : $"{name} cannot be {given?.ToJsonString() ?? "null"}: it takes {takes}.";
+            : kind == typeof(Pace)
+                ? """a pace, as {"AtOnce": 5, "Every": "00:00:01"} is five at once and one more each second"""
+                    + (mayBeNull ? ", or null for none" : "")
+            : "its limits in braces, as --show-limits prints them";
+        if (
+            given is JsonValue
+            && (kind == typeof(int) || kind == typeof(long))
+            && BigInteger.TryParse(said, out var whole)
+        )
+            return kind == typeof(int)
+                ? $"{name} is {said}, and must be {(whole > 0 ? $"at most {int.MaxValue}" : $"at least {int.MinValue}")}."
+                : $"{name} is {said}, and must be {(whole > 0 ? $"at most {long.MaxValue}" : $"at least {long.MinValue}")}.";
+        if (given is JsonObject members)
+        {
+            if (
+                members.Select(member => member.Key).FirstOrDefault(key => kind.GetProperty(key) is null) is { } unknown
+            )
+                return $"There is no limit named {name}.{unknown}.";
+            // A pace given whole names both its figures; the reader names no path for one left out.
+            var lacking = kind.GetConstructors()
+                .SelectMany(made => made.GetParameters())
+                .Select(figure => figure.Name!)
+                .Where(figure => !members.ContainsKey(figure))
+                .ToList();
+            if (lacking is [_, ..])
+                return $"{name} names no {string.Join(" or ", lacking)}: it takes {takes}.";
+        }
+        return $"{name} cannot be {said}: it takes {takes}.";
+    }
+
+    /// <summary>
+    /// The settings file read, or refused with where it stops being JSON, counted from 1 as an editor counts: the
+    /// reader's own message counts its lines from 0.
+    /// </summary>
+    static JsonNode? Parsed(string file)
+    {
+        try
+        {
+            return JsonNode.Parse(File.ReadAllText(file));
+        }
+        catch (JsonException wrong) when (wrong.LineNumber is { } line)
+        {
+            var said = wrong.Message.IndexOf(" LineNumber:", StringComparison.Ordinal) is var at and >= 0
+                ? wrong.Message[..at]
+                : wrong.Message;
+            throw new ArgumentException(
+                $"{file} is no JSON at line {line + 1}, byte {wrong.BytePositionInLine + 1}: {said}",
+                wrong
+            );
+        }
     }
 
     /// <summary>A setting's value: JSON where it reads as JSON, such as a number, and otherwise a text, such as a time.</summary>

@@ -101,6 +101,8 @@ public sealed record ServerLimits
             AtLeast("Connections.PlayersSought", c.PlayersSought, 1);
             AtLeast("Connections.NamelessShare", c.NamelessShare, 1);
             AtLeast("Connections.MostNamelessTurns", c.MostNamelessTurns, 1);
+            AtLeast("Connections.UnbegunRefusals", c.UnbegunRefusals, 0);
+            Time("Connections.UnbegunRefusalPatience", c.UnbegunRefusalPatience, waited: true);
             Time("Connections.FirstAcceptPause", c.FirstAcceptPause, waited: true);
             Time("Connections.LongestAcceptPause", c.LongestAcceptPause, waited: true);
             if (c.LongestAcceptPause < c.FirstAcceptPause)
@@ -312,6 +314,21 @@ public sealed record ConnectionLimits
     /// waiting most of a second each behind them.
     /// </summary>
     public int MostNamelessTurns { get; init; } = 64;
+
+    /// <summary>
+    /// How many connections closed to make room may be told at once, before they close, that their requests waiting
+    /// for turns were never begun (<see cref="UnbegunRefusalPatience"/>): each holds its file beyond the budget while
+    /// its refusal goes out, so that past this many the rest are closed at once, their requests lost to the client.
+    /// A game's burst has two or three waiting; none refuses nothing and closes every one at once.
+    /// </summary>
+    public int UnbegunRefusals { get; init; } = 16;
+
+    /// <summary>
+    /// How long such a connection is left to send its refusal before it is closed all the same: the refusal is a few
+    /// hundred bytes, which the system takes at once unless the reader has left its earlier answers untaken. The
+    /// budget looks at them once a second.
+    /// </summary>
+    public TimeSpan UnbegunRefusalPatience { get; init; } = TimeSpan.FromSeconds(1);
 
     /// <summary>
     /// How long the accept of a port, the HTTP port's, the chat's or the raid room's, waits after a failure, as while

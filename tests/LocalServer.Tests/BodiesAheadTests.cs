@@ -243,7 +243,7 @@ public class BodiesAheadTests(ITestOutputHelper output)
     {
         var limits = ServerLimits.Default.Http with
         {
-            BodyPatience = TimeSpan.FromMilliseconds(800),
+            BodyPatience = TimeSpan.FromSeconds(2),
             BodyPatienceWhileOthersWait = TimeSpan.FromMilliseconds(100),
             MostBodyTimeWhileOthersWait = TimeSpan.FromMilliseconds(200),
         };
@@ -260,7 +260,8 @@ public class BodiesAheadTests(ITestOutputHelper output)
         Assert.True(await his.HasRoom(), "The player's body had no room.");
         await sender.SendAsync(new byte[Longest]);
         Assert.True(SpinWait.SpinUntil(() => connection.Available > 0, TimeSpan.FromSeconds(10)));
-        await Task.Delay(limits.BodyPatience * 1.5);
+        // Past the whole patience, and far within twice it, however late a busy machine wakes the test.
+        await Task.Delay(limits.BodyPatience * 1.25);
         Assert.False(his.Reading.IsCompleted, "The body was refused while it waited on its connection unread.");
         using var whole = await his.Whole();
         Assert.Equal(Longest, (await whole!.Take(CancellationToken.None)).Length);

@@ -708,6 +708,79 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// Connections closed to make room while their requests wait for turns: each is told that its request was never
+    /// begun and left to close once that is out, its place the newcomer's at once, while no more than
+    /// <see cref="ConnectionLimits.UnbegunRefusals"/> are, the next closed at once; one whose refusal has not gone out
+    /// within its patience is closed all the same. A request under way is never closed, nor one that cannot be told.
+    /// </summary>
+    [Fact]
+    public void Requests_that_wait_for_turns_are_told_they_were_never_begun_a_few_at_a_time_each_within_its_patience()
+    {
+        var limits = ServerLimits.Default.Connections with
+        {
+            Patience = TimeSpan.FromDays(1),
+            UnbegunRefusals = 1,
+            UnbegunRefusalPatience = TimeSpan.FromMilliseconds(100),
+        };
+        using var budget = new ConnectionBudget(OpenFiles, limits, new ManualClock());
+        List<(ConnectionBudget.Place Place, ValueTask<bool> Turn)> game = [];
+        HashSet<ConnectionBudget.Place> closed = [];
+        ConnectionBudget.Place Admitted()
+        {
+            ConnectionBudget.Place? place = null;
+            place = budget.Admit(() =>
+            {
+                lock (closed)
+                    closed.Add(place!);
+            });
+            return Assert.IsType<ConnectionBudget.Place>(place);
+        }
+        // The game holds the most: its turns under way, three waiting, the last of which cannot be told.
+        for (var i = 0; i < limits.TurnsPerPlayer + 3; i++)
+        {
+            var place = Admitted();
+            place.Names(1);
+            game.Add((place, place.TakeTurn(CancellationToken.None, refusable: i < limits.TurnsPerPlayer + 2)));
+        }
+        ulong player = 2;
+        void Answered(ulong of)
+        {
+            var place = Admitted();
+            place.Names(of);
+            place.Answered();
+        }
+        for (; budget.Held < budget.Capacity; player++)
+        for (var i = 0; i < limits.TurnsPerPlayer && budget.Held < budget.Capacity; i++)
+            Answered(player);
+        var waiting = game[limits.TurnsPerPlayer..];
+
+        for (var i = 0; i < 3; i++)
+            Answered(player++);
+
+        Assert.Equal(budget.Capacity, budget.Held);
+        Assert.All(
+            waiting,
+            told =>
+            {
+                var turn = told.Turn.AsTask();
+                Assert.True(turn.Wait(InTime), "A request that waited was never told");
+                Assert.False(turn.Result);
+            }
+        );
+        Assert.Equal([true, false, false], waiting.Select(told => told.Place.Unbegun));
+        lock (closed)
+            Assert.Equal([false, true, true], waiting.Select(told => closed.Contains(told.Place)));
+        Assert.DoesNotContain(game[..limits.TurnsPerPlayer], under => closed.Contains(under.Place));
+        // Its refusal never gone out, the first is closed all the same.
+        for (var wall = Stopwatch.StartNew(); wall.Elapsed < InTime; Thread.Sleep(20))
+            lock (closed)
+                if (closed.Contains(waiting[0].Place))
+                    break;
+        lock (closed)
+            Assert.Contains(waiting[0].Place, closed);
+    }
+
+    /// <summary>
     /// A crowd whose guests have held two connections beyond their turns each, for longer than a burst lasts or for
     /// less, no more than the part spared together, beside a game's burst whose connections the server has not read a
     /// request of yet: the crowd's newer connection is made room for by the crowd. Its reconnects kept it at the part
@@ -1929,7 +2002,8 @@ public class ConnectionBudgetTests : ServerTest
     /// One guest's requests that each give him a coin, back to back on three times as many connections as the budget
     /// holds, each connection made anew when the budget has closed it to make room: the guest keeps a coin for every
     /// answer, and a request whose connection was closed before its answer came has given at most one, since one that
-    /// waits for its turn is never begun and one under way is never closed.
+    /// waits for its turn is never begun and one under way is never closed; one told that it was never begun has given
+    /// none.
     /// </summary>
     [Fact]
     public async Task A_request_closed_while_it_waits_for_its_turn_does_nothing_and_one_under_way_is_answered()
@@ -1947,7 +2021,7 @@ public class ConnectionBudgetTests : ServerTest
             return coins;
         }
         var before = Coins();
-        var (answered, cut) = (0, 0);
+        var (answered, cut, unbegun) = (0, 0, 0);
         var port = new Uri(Server.Address).Port;
         var watch = Stopwatch.StartNew();
         await Task.WhenAll(
@@ -1963,7 +2037,14 @@ public class ConnectionBudgetTests : ServerTest
                                     using var connection = new KeptAlive(port);
                                     while (watch.Elapsed < TimeSpan.FromSeconds(4))
                                     {
-                                        Assert.Equal(200, connection.Ask(route.Verb, route.Path, give, guest.Token!));
+                                        var status = connection.Ask(route.Verb, route.Path, give, guest.Token!);
+                                        // Never begun, and its connection closing.
+                                        if (status == 503)
+                                        {
+                                            Interlocked.Increment(ref unbegun);
+                                            break;
+                                        }
+                                        Assert.Equal(200, status);
                                         Interlocked.Increment(ref answered);
                                     }
                                 }
@@ -1977,7 +2058,7 @@ public class ConnectionBudgetTests : ServerTest
                 )
         );
 
-        Assert.True(cut > 0, "The budget closed none of the guest's connections.");
+        Assert.True(cut + unbegun > 0, "The budget closed none of the guest's connections.");
         Assert.InRange(Coins() - before, answered, answered + cut);
     }
 

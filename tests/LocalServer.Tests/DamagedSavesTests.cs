@@ -342,13 +342,9 @@ public class DamagedSavesTests : ServerTest, IDisposable
     }
 
     /// <summary>
-    /// The text with the value at the path, whose steps are names and indexes: "" is the whole text. A value "@path" is
-    /// the one at that path of the text.
-    /// </summary>
-    /// <summary>
-    /// The part with the value at the path, or the whole part the value where the path is empty. A value "@PATH" is
-    /// what the part held at that path; in a whole part, "@PATH" in quotes is, so that the uids it names are those that
-    /// the account gave out, whatever else its preparing has made.
+    /// The part with the value at the path, whose steps are names and indexes, or the whole part the value where the
+    /// path is empty. A value "@PATH" is what the part held at that path; in a whole part, "@PATH" in quotes is, so
+    /// that the uids it names are those that the account gave out, whatever else its preparing has made.
     /// </summary>
     static string Changed(string text, string path, string value)
     {

@@ -195,18 +195,27 @@ public class GuideTests : ServerTest
 
     /// <summary>
     /// An older save may stand on a step at a count that its row no longer waits for, as the step asks less now: the
-    /// second step of the dailies, begun at one of three with nothing left that day, asks one.
+    /// second step of the dailies, begun at one of three with nothing left that day, asks one. A step done as it asked
+    /// then stays done, and its count reads as it asks now.
     /// </summary>
-    [Fact]
-    public void A_step_that_an_older_save_counted_past_what_it_asks_now_is_done()
+    [Theory]
+    // The step, and the state and count that an older save keeps there, counted against the step as it asked then.
+    [InlineData(503, GuideState.progress, 1)]
+    [InlineData(2303, GuideState.progress, 4)]
+    // Done as it asked then: "Claim 3 more daily mission rewards", "Claim 6 daily mission rewards", "Draw a daily gift".
+    [InlineData(1609, GuideState.complete, 3)]
+    [InlineData(2602, GuideState.complete, 6)]
+    [InlineData(3604, GuideState.complete, 1)]
+    public void A_step_that_an_older_save_counted_past_what_it_asks_now_is_done(int id, GuideState state, int count)
     {
-        StandOn(503, GuideState.progress, 1);
-        Assert.Equal(1, Step(503).CompleteValue);
+        StandOn(id, state, count);
+        var asks = Step(id).CompleteValue;
 
+        // Its count reads as the step asks, never "( 3 / 60 )" or "( 6 / 3 )" beside its claim.
         var step = Guide().Currentguide;
-        Assert.Equal((503, GuideState.complete, 1), (step.GuideId, step.GuideState, step.CurrentCount));
-        var claimed = caller.Ask<GuideRewardResponseT>(new GuideRewardRequestT { GuideId = 503 });
-        Assert.Equal(Step(503).NextID, claimed.Currentguide.GuideId);
+        Assert.Equal((id, GuideState.complete, asks), (step.GuideId, step.GuideState, step.CurrentCount));
+        var claimed = caller.Ask<GuideRewardResponseT>(new GuideRewardRequestT { GuideId = id });
+        Assert.Equal(Step(id).NextID, claimed.Currentguide.GuideId);
     }
 
     [Fact]

@@ -175,8 +175,10 @@ public class LimitsTests : ServerTest
     }
 
     /// <summary>
-    /// A limit given a value of another kind is refused with its name and what it takes, from a setting and from a
-    /// file alike, rather than with a line of the limits put together, which no file of the developer's has.
+    /// A limit given a value of another kind, a pace and a group of limits among them, or a count beyond what its kind
+    /// holds, is refused with its name and what it takes, from a setting and from a file alike, rather than with a line
+    /// of the limits put together, which no file of the developer's has, or the name of a type of the code; a file
+    /// that is no JSON is refused with where it stops being JSON, its lines counted as an editor counts them.
     /// </summary>
     [Theory]
     [InlineData("Chat.LinksPerPlayer=x", null, "Chat.LinksPerPlayer cannot be \"x\": it takes a whole number.")]
@@ -190,6 +192,38 @@ public class LimitsTests : ServerTest
         """{ "Board": { "Comments": "five" } }""",
         "Board.Comments cannot be \"five\": it takes a whole number."
     )]
+    [InlineData(
+        "Chat.LinksPerPlayer=99999999999",
+        null,
+        "Chat.LinksPerPlayer is 99999999999, and must be at most 2147483647."
+    )]
+    [InlineData(
+        "Chat.Lines=5",
+        null,
+        """Chat.Lines cannot be 5: it takes a pace, as {"AtOnce": 5, "Every": "00:00:01"} is five at once and one more each second."""
+    )]
+    [InlineData(
+        "Accounts.SignUps=3",
+        null,
+        """Accounts.SignUps cannot be 3: it takes a pace, as {"AtOnce": 5, "Every": "00:00:01"} is five at once and one more each second, or null for none."""
+    )]
+    [InlineData(
+        null,
+        """{ "Chat": { "Lines": 5 } }""",
+        """Chat.Lines cannot be 5: it takes a pace, as {"AtOnce": 5, "Every": "00:00:01"} is five at once and one more each second."""
+    )]
+    [InlineData(
+        """Chat.Lines={"AtOnce":3}""",
+        null,
+        """Chat.Lines names no Every: it takes a pace, as {"AtOnce": 5, "Every": "00:00:01"} is five at once and one more each second."""
+    )]
+    [InlineData("Chat=3", null, "Chat cannot be 3: it takes its limits in braces, as --show-limits prints them.")]
+    [InlineData(
+        null,
+        "{\n  \"Chat\": { \"LinksPerPlayer\": 3, }\n}",
+        "FILE is no JSON at line 2, byte 34: The JSON object contains a trailing comma at the end which is not supported in this mode. Change the reader options."
+    )]
+    [InlineData("""Chat={"Bogus":3}""", null, "There is no limit named Chat.Bogus.")]
     public void A_limit_of_the_wrong_kind_is_refused_with_its_name_and_what_it_takes(
         string? setting,
         string? file,
@@ -205,7 +239,7 @@ public class LimitsTests : ServerTest
             Program.ReadLimits(file is null ? null : path, setting is null ? [] : [setting])
         );
 
-        Assert.Equal(said, refused.Message);
+        Assert.Equal(said.Replace("FILE", path), refused.Message);
     }
 
     /// <summary>A host's limits are checked as the standalone server's are, and every fault is named at once.</summary>

@@ -62,7 +62,8 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
     /// at any moment, as one whose budget is full of a crowd's closes the one answered longest ago to make room, and a
     /// request sent on it just then is lost. By default a GET or HEAD without a body, which asks for something and
     /// changes nothing, such as a download, the weather or the server information. The game server's requests carry a
-    /// body whatever their verb, and a sign-up or a purchase among them would be done twice: they are never repeated.
+    /// body whatever their verb, and a sign-up or a purchase among them would be done twice: they are never repeated so,
+    /// only when the server says that it never began one (<see cref="NotBegunHeader"/>).
     /// </summary>
     public bool MayRepeat { get; init; } =
         body is null
@@ -73,9 +74,28 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
 
     /// <summary>
     /// Whether it was sent again, on a connection of its own, after the one that it went out on was closed or reset
-    /// before its answer came (<see cref="MayRepeat"/>).
+    /// before its answer came (<see cref="MayRepeat"/>), or after the server answered that it never began it
+    /// (<see cref="NotBegunHeader"/>).
     /// </summary>
     public bool SentAgain { get; private set; }
+
+    /// <summary>
+    /// The header with which the game's server says that it never began a request: full, it closed the request's
+    /// connection to make room while the request waited for its turn, before anything of it was done. Such a request
+    /// is sent again once, whatever its verb, on a connection of its own, once the other requests with a body to the
+    /// same server that were under way as it was refused have ended: those are what it waited behind, and sent at once
+    /// it would wait behind them again, among the first closed for the next newcomer.
+    /// </summary>
+    public const string NotBegunHeader = "Not-Begun";
+
+    /// <summary>The requests with a body whose exchanges have not ended, the one sent first first.</summary>
+    static readonly LinkedList<WebRequest> s_withBodies = [];
+
+    /// <summary>Ends with its exchange.</summary>
+    readonly TaskCompletionSource _ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Whether it waits for the others to end before it is sent again: the others refused so wait for none of them.</summary>
+    bool _waitsToRepeat;
 
     public bool IsDone { get; private set; }
     public WebFailure Failure { get; private set; }
@@ -129,15 +149,29 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
     public WebRequest Send(Action<WebRequest>? finished = null)
     {
         var client = ClientFor(ConnectTimeout);
-        var fresh = MayRepeat ? ClientOf(s_freshClients, ConnectTimeout) : null;
+        var fresh = ClientOf(s_freshClients, ConnectTimeout);
         var sent = Stopwatch.GetTimestamp();
         var took = TimeSpan.Zero;
+        var withBody = body is not null ? new LinkedListNode<WebRequest>(this) : null;
+        if (withBody is not null)
+            lock (s_withBodies)
+                s_withBodies.AddLast(withBody);
         // Timed where the exchange ends, not where the main thread gets to it a frame or more later.
         var exchange = Task.Run(async () =>
         {
-            var outcome = await Exchange(client, fresh);
-            took = Stopwatch.GetElapsedTime(sent);
-            return outcome;
+            try
+            {
+                var outcome = await Exchange(client, fresh);
+                took = Stopwatch.GetElapsedTime(sent);
+                return outcome;
+            }
+            finally
+            {
+                if (withBody is not null)
+                    lock (s_withBodies)
+                        s_withBodies.Remove(withBody);
+                _ended.TrySetResult();
+            }
         });
         Background.Follow(
             exchange,
@@ -192,8 +226,8 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
             ReplyHeaders[name] = value;
     }
 
-    /// <param name="fresh">The client that sends the request again, when it may be repeated.</param>
-    async Task<Outcome> Exchange(HttpClient client, HttpClient? fresh)
+    /// <param name="fresh">The client that sends the request again, when it may be repeated or was never begun.</param>
+    async Task<Outcome> Exchange(HttpClient client, HttpClient fresh)
     {
         try
         {
@@ -230,27 +264,85 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
     /// The request as last sent and its answer's headers, the request sent again once where it may be and its connection
     /// was cut; the request is the caller's to dispose once the answer has been read.
     /// </summary>
-    async Task<(HttpRequestMessage Request, HttpResponseMessage Reply)> Answer(HttpClient client, HttpClient? fresh)
+    async Task<(HttpRequestMessage Request, HttpResponseMessage Reply)> Answer(HttpClient client, HttpClient fresh)
     {
         var request = Message(closing: false);
+        HttpResponseMessage reply;
         try
         {
-            return (request, await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token));
+            reply = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
         }
         // Its connection closed or reset on the way, once it was made: neither a failure to connect nor a reply that
         // has come.
-        catch (HttpRequestException cut) when (fresh is not null && cut.InnerException is IOException)
+        catch (HttpRequestException cut) when (MayRepeat && cut.InnerException is IOException)
         {
             request.Dispose();
-            SentAgain = true;
-            // A connection of its own, closed once answered, so that none that the pool keeps alive stands in for it.
-            request = Message(closing: true);
+            return await Again(fresh);
+        }
+        catch
+        {
+            request.Dispose();
+            throw;
+        }
+        if (!NeverBegun(reply))
+            return (request, reply);
+        reply.Dispose();
+        request.Dispose();
+        await AfterThoseAhead();
+        _cancel.CancelAfter(ReplyTimeout);
+        return await Again(fresh);
+    }
+
+    /// <summary>Sends the request again, on a connection of its own, closed once answered, so that none that the pool keeps alive stands in for it.</summary>
+    async Task<(HttpRequestMessage Request, HttpResponseMessage Reply)> Again(HttpClient fresh)
+    {
+        SentAgain = true;
+        var request = Message(closing: true);
+        try
+        {
             return (request, await fresh.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token));
         }
         catch
         {
             request.Dispose();
             throw;
+        }
+    }
+
+    static bool NeverBegun(HttpResponseMessage reply) =>
+        reply.StatusCode == HttpStatusCode.ServiceUnavailable
+        && reply.Headers.TryGetValues(NotBegunHeader, out var told)
+        && told.Contains("1");
+
+    /// <summary>
+    /// Waits until the other requests with a body to the same server that are under way now have ended, or this one is
+    /// aborted or times out: each ends within its own reply timeout. Those that wait to be sent again are not waited
+    /// for, so that none waits for another that waits for it.
+    /// </summary>
+    async Task AfterThoseAhead()
+    {
+        var server = new Uri(address).GetLeftPart(UriPartial.Authority);
+        List<Task> ahead = [];
+        lock (s_withBodies)
+        {
+            _waitsToRepeat = true;
+            foreach (var other in s_withBodies)
+                if (
+                    !other._waitsToRepeat
+                    && Uri.TryCreate(other.Address, UriKind.Absolute, out var at)
+                    && at.GetLeftPart(UriPartial.Authority) == server
+                )
+                    ahead.Add(other._ended.Task);
+        }
+        try
+        {
+            if (ahead.Count > 0)
+                await Task.WhenAll(ahead).WaitAsync(_cancel.Token);
+        }
+        finally
+        {
+            lock (s_withBodies)
+                _waitsToRepeat = false;
         }
     }
 

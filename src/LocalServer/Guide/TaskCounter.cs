@@ -132,14 +132,18 @@ static class TaskCounter
 
     /// <summary>
     /// The current step with its row, starting the guide at its first step; null once the table is empty. A step that
-    /// an older save counted past what its row asks now, as the row asks less or another task, is done.
+    /// an older save counted past what its row asks now, as the row asks less or another task, is done; one done as
+    /// its row asked then stays done, counted as its row asks now.
     /// </summary>
     public static (GuideData Row, GuideRecord Record)? CurrentGuide(this Player player)
     {
         var record = player.Account.Guide;
         if (player.Tables.Find<GuideData>(record.CurrentId) is { } row)
         {
-            if (record.State == GuideState.progress && record.Count >= row.CompleteValue)
+            if (
+                record.State == GuideState.progress && record.Count >= row.CompleteValue
+                || record.State == GuideState.complete
+            )
                 (record.Count, record.State) = (row.CompleteValue, GuideState.complete);
             return (row, record);
         }

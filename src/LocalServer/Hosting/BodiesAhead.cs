@@ -488,7 +488,9 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
                     return;
                 if (Left() <= TimeSpan.Zero)
                 {
-                    if (!Unread() || Stopwatch.GetElapsedTime(roomAt) >= whole * 2)
+                    // Never for a holder whose last long body was refused for its patience: a crowd's slow bodies
+                    // would hold each round of the room the longer for a busy server.
+                    if (!Unread() || Holder.Record == Record.Refused || Stopwatch.GetElapsedTime(roomAt) >= whole * 2)
                     {
                         disposed = true;
                         over.TrySetResult();

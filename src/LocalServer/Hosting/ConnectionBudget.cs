@@ -52,6 +52,13 @@ sealed class ConnectionBudget : IDisposable
     /// <summary>The hosted files being sent, the one whose reader has taken nothing for longest first.</summary>
     readonly LinkedList<Place> sending = [];
 
+    /// <summary>
+    /// The connections closed to make room whose requests waited for turns, which tell their clients that the requests
+    /// were never begun before they close (<see cref="Place.Unbegun"/>), the one closed first first: their places are
+    /// the newer connections' already.
+    /// </summary>
+    readonly LinkedList<Place> refusing = [];
+
     readonly ITimer sweeper;
     int held;
     int links;
@@ -308,6 +315,7 @@ sealed class ConnectionBudget : IDisposable
     Place? Take(Place place)
     {
         Place? dropped = null;
+        Place? refused = null;
         lock (gate)
         {
             if (!place.Sent)
@@ -329,6 +337,16 @@ sealed class ConnectionBudget : IDisposable
                 if (ToClose() is not { } longest)
                     return null;
                 dropped = longest;
+                // A request that waits for its turn has not begun: its client is told so, and may send it again, where
+                // cut off with its connection it was lost, since a request with a body is never sent twice. The
+                // connection closes once the refusal is out, at most so many at once, each within its patience.
+                if (longest.Waiting is not null && longest.Refusable && refusing.Count < Limits.UnbegunRefusals)
+                {
+                    longest.Unbegun = true;
+                    longest.RefusedAt = Stopwatch.GetTimestamp();
+                    longest.RefusingNode = refusing.AddLast(longest);
+                    refused = longest;
+                }
                 Forget(dropped);
                 // The dropped connection's place is the new one's: its file is closed now.
                 held--;
@@ -343,7 +361,8 @@ sealed class ConnectionBudget : IDisposable
             else
                 newcomers.Join(place);
         }
-        dropped?.Close();
+        if (dropped != refused)
+            dropped?.Close();
         return place;
     }
 
@@ -410,6 +429,16 @@ sealed class ConnectionBudget : IDisposable
             {
                 newcomers.Leave(place);
                 place.Share = null;
+            }
+            // Those whose refusals have not gone out within their patience are closed all the same.
+            while (
+                refusing.First is { Value: var refusal }
+                && Stopwatch.GetElapsedTime(refusal.RefusedAt) > Limits.UnbegunRefusalPatience
+            )
+            {
+                refusing.RemoveFirst();
+                refusal.RefusingNode = null;
+                late.Add(refusal);
             }
         }
         foreach (var place in late)
@@ -1003,6 +1032,22 @@ sealed class ConnectionBudget : IDisposable
         /// <summary>Whether it waits for a login, of the chat or the raid room, rather than for a request.</summary>
         internal bool LogsIn { get; init; }
 
+        /// <summary>
+        /// Whether its request, while it waits for a turn, is told that it was never begun when the connection is closed
+        /// to make room, rather than cut off: an HTTP request's, whose answer can say so.
+        /// </summary>
+        internal bool Refusable { get; private set; }
+
+        /// <summary>
+        /// Its request waited for a turn as its connection was closed to make room: it was never begun, and its answer
+        /// is to say so before the connection closes. Its place is given up already.
+        /// </summary>
+        public bool Unbegun { get; internal set; }
+
+        /// <summary>When it was refused so, as the wall clock's timestamps count, and its place among those refusing.</summary>
+        internal long RefusedAt { get; set; }
+        internal LinkedListNode<Place>? RefusingNode { get; set; }
+
         /// <summary>The holder whose turn its request holds or waits for; none while it neither holds nor waits.</summary>
         internal Share? TurnOf { get; set; }
 
@@ -1096,7 +1141,11 @@ sealed class ConnectionBudget : IDisposable
         /// connections close, and their exceptions, thrown anew at every step of the way out, held the pool's threads
         /// for seconds.
         /// </summary>
-        public ValueTask<bool> TakeTurn(CancellationToken aborted)
+        /// <param name="refusable">
+        /// Whether, closed to make room while it waits, it is to be told that it was never begun (<see cref="Unbegun"/>),
+        /// and its connection left to close once that is said.
+        /// </param>
+        public ValueTask<bool> TakeTurn(CancellationToken aborted, bool refusable = false)
         {
             TaskCompletionSource<bool> turn;
             lock (budget.gate)
@@ -1104,6 +1153,7 @@ sealed class ConnectionBudget : IDisposable
                 var share = Share == budget.newcomers ? budget.nameless : Share;
                 if (!Held || share is null)
                     return new(false);
+                Refusable = refusable;
                 TurnOf = share;
                 if (share.Waiting.Count == 0 && share.Running < share.Turns)
                 {
@@ -1248,11 +1298,18 @@ sealed class ConnectionBudget : IDisposable
         {
             EndTurn();
             lock (budget.gate)
+            {
+                if (RefusingNode is not null)
+                {
+                    budget.refusing.Remove(RefusingNode);
+                    RefusingNode = null;
+                }
                 if (Held)
                 {
                     budget.Forget(this);
                     budget.held--;
                 }
+            }
             Ended?.TrySetResult();
         }
 

@@ -119,14 +119,17 @@ sealed class RequestHandler(World world, Outages outages)
     /// (<see cref="KestrelHost.DisposeContext"/>).
     /// </summary>
     /// <remarks>
-    /// One cut off meanwhile, its connection closed to make room, has done nothing and is answered nothing (false):
-    /// the server library would answer it as a fault, which the client would take for one.
+    /// One whose connection is closed to make room meanwhile has done nothing, and is answered so (false): 503 with
+    /// <see cref="ErrorKey.NotBegun"/> and <see cref="NotBegunHeader"/>, and the connection closes once that is out,
+    /// so that the game's client sends it again on a connection of its own, whatever its verb. Past the refusals that
+    /// the budget lets go out at once (<see cref="ConnectionLimits.UnbegunRefusals"/>), or cut off by its client, it is
+    /// answered nothing: the server library would answer it as a fault, which the client would take for one.
     /// </remarks>
     internal static async ValueTask<bool> TakeTurn(HttpContext context)
     {
         if (BudgetedListenerFactory.PlaceOf(context.Features) is not { } place)
             return true;
-        var turn = place.TakeTurn(context.RequestAborted);
+        var turn = place.TakeTurn(context.RequestAborted, refusable: true);
         if (turn.IsCompletedSuccessfully && turn.Result)
         {
             // Given at once, it waits behind every other connection's work, as one that waited was told behind it:
@@ -141,8 +144,30 @@ sealed class RequestHandler(World world, Outages outages)
         }
         else if (await turn)
             return true;
+        else if (place.Unbegun && !context.RequestAborted.IsCancellationRequested)
+        {
+            await RefuseNotBegun(context);
+            return false;
+        }
         context.Abort();
         return false;
+    }
+
+    /// <summary>
+    /// The header of a refusal that says the server never began the request: nothing of it was read into any state,
+    /// and it held no turn. The game's client sends such a request again, once (<c>WebRequest</c>).
+    /// </summary>
+    public const string NotBegunHeader = "Not-Begun";
+
+    /// <summary>The request was never begun, its connection closed to make room: it is told so, and the connection closes.</summary>
+    static Task RefuseNotBegun(HttpContext context)
+    {
+        var response = context.Response;
+        response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        response.Headers.Connection = "close";
+        response.Headers[NotBegunHeader] = "1";
+        response.ContentType = "text/plain; charset=utf-8";
+        return response.WriteAsync(ErrorKey.NotBegun);
     }
 
     /// <summary>

@@ -15,6 +15,12 @@ static class ErrorKey
 
     /// <summary>A new account sooner after the last ones than the people of one machine make them.</summary>
     public const string TooManySignUps = "server_error_too_many_sign_ups";
+
+    /// <summary>
+    /// A request that waited for its turn when the server, full, closed its connection to make room: it was never
+    /// begun, and the game sends it again once.
+    /// </summary>
+    public const string NotBegun = "server_error_not_begun";
     public const string NotOwned = "server_error_not_owned";
     public const string Locked = "server_error_locked";
     public const string InDeck = "server_error_in_deck";

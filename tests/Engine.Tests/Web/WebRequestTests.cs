@@ -260,6 +260,61 @@ public class WebRequestTests : WorldTest
         Assert.False(server.IsFaulted);
     }
 
+    /// <summary>
+    /// A server, full, answers a request that waited for its turn that it never began it (503 with
+    /// <see cref="WebRequest.NotBegunHeader"/>) and closes its connection: the request is sent again once, whatever its
+    /// verb, on a connection of its own, and the second answer is the one told, a second such refusal among them; a
+    /// 503 that does not say so, as a developer's outage, is told as it came, the request sent once.
+    /// </summary>
+    [Theory]
+    [InlineData("POST", true, 1, 200, 2)]
+    [InlineData("GET", true, 1, 200, 2)]
+    [InlineData("POST", true, 2, 503, 2)]
+    [InlineData("POST", false, 1, 503, 1)]
+    public void A_request_that_the_server_says_it_never_began_is_sent_again_once(
+        string method,
+        bool saysNotBegun,
+        int refusals,
+        int status,
+        int received
+    )
+    {
+        using var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var requests = 0;
+        var refusal =
+            "HTTP/1.1 503 Service Unavailable\r\nConnection: close\r\n"
+            + (saysNotBegun ? $"{WebRequest.NotBegunHeader}: 1\r\n" : "")
+            + "Content-Length: 4\r\n\r\nbusy";
+        var server = Task.Run(async () =>
+        {
+            while (true)
+            {
+                using var socket = await listener.AcceptSocketAsync();
+                if (await socket.ReceiveAsync(new byte[4096]) == 0)
+                    continue;
+                var reply =
+                    Interlocked.Increment(ref requests) <= refusals
+                        ? refusal
+                        : "HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi";
+                await socket.SendAsync(Encoding.ASCII.GetBytes(reply));
+                socket.Shutdown(SocketShutdown.Send);
+            }
+        });
+        var request = new WebRequest($"http://{listener.LocalEndpoint}/turn", method, [1, 2, 3]).Send();
+        for (var wall = Stopwatch.StartNew(); !request.IsDone && wall.Elapsed < TimeSpan.FromMinutes(1); )
+        {
+            Thread.Sleep(5);
+            Host.Step();
+        }
+
+        Assert.Equal(
+            (status, received, received > 1),
+            (request.Status, Volatile.Read(ref requests), request.SentAgain)
+        );
+        Assert.False(server.IsFaulted);
+    }
+
     [Theory]
     [InlineData("https://example.com/a?b=c", true)]
     [InlineData("mailto:help@example.com", true)]

@@ -20,12 +20,29 @@ static class ServerProcess
     /// The same on a network of its own (a namespace, which a root user or one with user namespaces may make), whose
     /// system hands out only so many free ports: as a machine whose other programs hold all the rest.
     /// </summary>
-    public static Task<(int ExitCode, string Error)> RunToEndWithFreePorts(
+    public static async Task<(int ExitCode, string Error)> RunToEndWithFreePorts(
         int freePorts,
         string dataFolder,
         params string[] more
     )
     {
+        // A machine that makes no such network, or has no unshare, fails the test saying so, rather than with
+        // unshare's own line in place of the server's.
+        string refused;
+        try
+        {
+            var (made, said) = await RunToEnd(new ProcessStartInfo("unshare", ["--map-root-user", "--net", "true"]));
+            refused = made == 0 ? "" : said.Trim();
+        }
+        catch (System.ComponentModel.Win32Exception missing)
+        {
+            refused = missing.Message;
+        }
+        if (refused != "")
+            throw new Xunit.Sdk.XunitException(
+                $"This test needs a network of its own, which this machine does not make ({refused}): run it as "
+                    + "root, or where user namespaces are allowed."
+            );
         const string Ports = "/proc/sys/net/ipv4/ip_local_port_range";
         const string Reserved = "/proc/sys/net/ipv4/ip_local_reserved_ports";
         // The range holds at least one port; with none free, that one is kept from the free ones.
@@ -33,7 +50,7 @@ static class ServerProcess
             freePorts == 0
                 ? $"echo '40000 40000' > {Ports} && echo 40000 > {Reserved}"
                 : $"echo '40000 {40000 + freePorts - 1}' > {Ports}";
-        return RunToEnd(
+        return await RunToEnd(
             new ProcessStartInfo(
                 "unshare",
                 [
