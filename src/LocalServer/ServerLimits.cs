@@ -160,6 +160,7 @@ public sealed record ServerLimits
             AtLeast("Chat.LinksPerPlayer", Chat.LinksPerPlayer, 1);
             Paced("Chat.Lines", Chat.Lines);
             Paced("Chat.Heard", Chat.Heard);
+            AtLeast("Chat.FramesPerPlayer", Chat.FramesPerPlayer, 1);
         }
         if (Given(nameof(RaidRoom), RaidRoom))
         {
@@ -513,6 +514,14 @@ public sealed record ChatLimits
     /// pace says, and well below the one message a frame that the game takes, so that its queue never fills.
     /// </summary>
     public Pace Heard { get; init; } = new(20, TimeSpan.FromMilliseconds(100));
+
+    /// <summary>
+    /// How many frames one player's links may have under way together, and all the connections not logged in
+    /// together: the game sends one at a time on each of its two links, and a crowd of connections that never log in,
+    /// each frame of theirs going to the pool's queue as it came, kept every other player's requests waiting behind
+    /// thousands of them.
+    /// </summary>
+    public int FramesPerPlayer { get; init; } = 4;
 }
 
 /// <summary>The raid room socket.</summary>

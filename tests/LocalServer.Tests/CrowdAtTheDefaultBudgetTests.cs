@@ -713,6 +713,124 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// Another player's requests are answered in moments beside a crowd of thousands of chat connections that never
+    /// log in, each sending lines back to back and reading their refusals, and connecting anew when the server closes
+    /// it: the frames of connections that no player owns take a few turns between them, where each connection's frame
+    /// once went to the pool's queue as it came, some 3,000 of them in front of every step of the other player's
+    /// request, which then spent a tenth of a second in the server.
+    /// </summary>
+    [Fact]
+    public async Task Another_players_requests_are_answered_in_moments_beside_a_crowd_of_chat_connections_that_never_log_in()
+    {
+        using var data = new TemporaryFolder();
+        using var process = ServerProcess.Start(data.Path, "--tell-connections");
+        try
+        {
+            var address = await ServerProcess.AddressOf(process);
+            var counts = Counts(process);
+            var other = new Caller(address);
+            other.Link(Guid.NewGuid().ToString("N"));
+            var chat = other.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
+            using var kept = new ConnectionBudgetTests.KeptAlive(new Uri(address).Port);
+            Assert.Equal(200, kept.Counters(other));
+            var line = SocketFrame.Build(
+                PacketType.PacketForBufferReq,
+                Wire.Pack(
+                    new ChannelUserChattingRequestT
+                    {
+                        Packet = new() { PID = (short)PacketDefine.ChannelUserChattingRequest },
+                        UserChat = "Hello",
+                    }
+                )
+            );
+            var lines = Enumerable.Repeat(line, 50).SelectMany(frame => frame).ToArray();
+            var before = counts();
+            using var stop = new CancellationTokenSource();
+            var crowd = Enumerable.Range(0, 3_000).Select(_ => Speaking(chat, lines, stop.Token)).ToList();
+            try
+            {
+                // The flood holds once every one of the crowd's connections has been taken in and the first of them
+                // have come back after their patience ran out.
+                ConnectionBudgetTests.FloodHolds(
+                    counts,
+                    held => held.Accepted >= before.Accepted + 4_000,
+                    "The flood never held",
+                    TimeSpan.FromSeconds(120)
+                );
+                var (served, working) = await Task.Factory.StartNew(
+                    () =>
+                    {
+                        List<TimeSpan> within = [];
+                        var span = Stopwatch.StartNew();
+                        var worked = ProcessorTime(process);
+                        var told = counts();
+                        while (span.Elapsed < TimeSpan.FromSeconds(10) || within.Count < 30)
+                        {
+                            Assert.Equal(200, kept.Counters(other));
+                            var answered = Told(counts, told, TimeSpan.FromSeconds(60));
+                            within.Add(
+                                TimeSpan.FromMicroseconds(answered.AnsweringOfPlayers - told.AnsweringOfPlayers)
+                            );
+                            told = answered;
+                            Thread.Sleep(100);
+                        }
+                        // The first is left out, since what the server told before it may not have held his last request.
+                        return (within.Skip(1).Order().ToList(), (ProcessorTime(process) - worked) / span.Elapsed);
+                    },
+                    TaskCreationOptions.LongRunning
+                );
+                // What the server worked while the other player's middle request was in its hands, as the crowd of
+                // requests above measures it: 144 to 162 ms while every frame of the crowd went to the pool's queue as
+                // it came, 20 to 36 ms with their few turns (at load 180 to 220), what the crowd's reconnects cost.
+                var ahead = served[served.Count / 2] * working;
+                output.WriteLine(
+                    $"The middle request: {served[served.Count / 2].TotalMilliseconds:F1} ms in the server, "
+                        + $"{ahead.TotalMilliseconds:F1} ms of its work at {working:F2} processors; {counts()}"
+                );
+                Assert.True(
+                    ahead < TimeSpan.FromMilliseconds(75),
+                    $"The other player's middle request took {served[served.Count / 2].TotalMilliseconds:F1} ms in the "
+                        + $"server, {ahead.TotalMilliseconds:F1} ms of its work at {working:F2} processors: {counts()}"
+                );
+                Assert.False(process.HasExited);
+            }
+            finally
+            {
+                stop.Cancel();
+                await Task.WhenAll(crowd);
+            }
+        }
+        finally
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+    }
+
+    /// <summary>One chat connection of a crowd that never logs in: lines back to back, their answers read, and a new connection when the server closes it.</summary>
+    static async Task Speaking(int port, byte[] lines, CancellationToken stop)
+    {
+        var answers = new byte[1 << 16];
+        while (!stop.IsCancellationRequested)
+            try
+            {
+                using var socket = new TcpClient();
+                await socket.ConnectAsync(IPAddress.Loopback, port, stop);
+                var stream = socket.GetStream();
+                var reading = Task.Run(
+                    async () =>
+                    {
+                        while (await stream.ReadAsync(answers, stop) > 0) { }
+                    },
+                    stop
+                );
+                while (!reading.IsCompleted)
+                    await stream.WriteAsync(lines, stop);
+            }
+            catch (Exception ended) when (ended is IOException or SocketException or OperationCanceledException) { }
+    }
+
+    /// <summary>
     /// One connection of a crowd that reads nothing: its requests at once into a small receive buffer, none of their
     /// answers read, and a new connection when the server closes it.
     /// </summary>

@@ -44,6 +44,9 @@ sealed class ChatServer : IDisposable
     /// <summary>The lines that each speaker may say now, whichever of their connections says them.</summary>
     readonly Allowances lines;
 
+    /// <summary>The frames under way of each player, and of the connections that no player owns together.</summary>
+    readonly FrameTurns turns;
+
     /// <summary>
     /// Held, one for each channel, while a line of it is handed to its listeners: two speakers' lines said at one moment
     /// reach every listener in one order. A hand-over only queues the line, never waiting for a listener that reads slowly.
@@ -54,6 +57,7 @@ sealed class ChatServer : IDisposable
     {
         (this.options, this.world) = (options, world);
         lines = new(options.Limits.Chat.Lines, options.Clock, options.Limits.Sockets.AllowancesKept);
+        turns = new(options.Limits.Chat.FramesPerPlayer, options.Limits.Chat.FramesPerPlayer);
         try
         {
             listener.Start();
@@ -81,6 +85,9 @@ sealed class ChatServer : IDisposable
 
     /// <summary>The player's logins take the session that asked for the address, in place of an earlier one's.</summary>
     public void Admit(Speaker speaker) => admitted[speaker.UserId] = speaker;
+
+    /// <summary>The player whose session the token is, or 0, whose turns a login takes.</summary>
+    public ulong OwnerOf(string? token) => string.IsNullOrEmpty(token) ? 0 : world.SessionOwner(token) ?? 0;
 
     /// <summary>
     /// Ids are no secret, since every line carries its speaker's: a login names the session with which its player
@@ -191,8 +198,16 @@ sealed class ChatServer : IDisposable
         sessions[session] = connection;
         try
         {
-            // A chat frame waits for nothing, so it is handled on the thread that read it.
-            await connection.Run(message => ValueTask.FromResult(session.Receive(message)), stop.Token);
+            // A frame waits for a turn of its player's, a login for one of the player's whose session it names, and
+            // then for nothing, so it is handled on the thread that took the turn.
+            await connection.Run(
+                async message =>
+                {
+                    using var turn = await turns.Take(session.TurnOf(message), stop.Token);
+                    return session.Receive(message);
+                },
+                stop.Token
+            );
         }
         catch (Exception fault)
         {

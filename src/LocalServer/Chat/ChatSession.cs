@@ -22,6 +22,15 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
     /// <summary>0 until the login is accepted.</summary>
     public int Channel { get; private set; }
 
+    /// <summary>
+    /// Whose turn the frame takes: a login the player's whose session it names, so that nobody else's crowd makes the
+    /// game's login wait, any other the player's who has logged in; 0, shared by all the rest, when there is none.
+    /// </summary>
+    public ulong TurnOf(byte[] message) =>
+        Wire.Unpack<PacketBaseRequestT>(message)?.Packet is { PID: (short)PacketDefine.ChannelUserLoginRequest }
+            ? server.OwnerOf(Wire.Unpack<ChannelUserLoginRequestT>(message)?.UserToken)
+            : speaker?.UserId ?? 0;
+
     /// <summary>False for a message that cannot be read. One of another kind is passed over.</summary>
     public bool Receive(byte[] message) =>
         Wire.Unpack<PacketBaseRequestT>(message)?.Packet is { } packet

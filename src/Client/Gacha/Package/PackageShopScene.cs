@@ -31,6 +31,12 @@ public sealed partial class PackageShopScene : CommonScene
             Info = new();
         });
 
+    /// <summary>
+    /// How often the open screen asks again for the availability list while a package waits for its time: a pass's
+    /// days to wait count down, and a package that comes due is uncovered, without the screen being opened again.
+    /// </summary>
+    const float WaitingCheck = 60;
+
     readonly List<PackageShopItem> m_PackageItems = [];
     readonly List<ProductAvailablePacket> m_ProductAvailablePackets = [];
 
@@ -115,6 +121,46 @@ public sealed partial class PackageShopScene : CommonScene
         StartRoutine(InitList());
     }
 
+    /// <summary>While a shown package waits for a time, asks for the availability list again and redraws what changed.</summary>
+    IEnumerator CheckWaitingPackages()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(WaitingCheck);
+            if (!m_PackageItems.Any(cell => cell.Object.Active && IsWaitingForATime(cell.AvailableData)))
+                continue;
+            var answered = false;
+            Networker.Do.ProductAvailableInfoQuery(
+                (ok, _) =>
+                {
+                    answered = true;
+                    if (ok && !Object.IsDestroyed)
+                        RedrawChangedAvailability();
+                }
+            );
+            yield return Wait.Until(() => answered);
+        }
+    }
+
+    static bool IsWaitingForATime(ProductAvailablePacket? available) =>
+        available is { Available: (int)eProductAvailableType.Waiting, AvailableValue: > 0 };
+
+    /// <summary>Binds again only the shown cells whose availability changed, so the list keeps its scroll.</summary>
+    void RedrawChangedAvailability()
+    {
+        m_ProductAvailablePackets.Clear();
+        if (Networker.Data.HasEntry(DataKeys.ProductAvailables))
+            m_ProductAvailablePackets.AddRange(Networker.Data.Find(DataKeys.ProductAvailables));
+        foreach (var cell in m_PackageItems)
+        {
+            if (!cell.Object.Active || cell.StoreData is not { } row)
+                continue;
+            var (was, now) = (cell.AvailableData, FindAvailableData(row.ID));
+            if ((was?.Available, was?.AvailableValue) != (now?.Available, now?.AvailableValue))
+                Bind(cell, row);
+        }
+    }
+
     public ProductAvailablePacket? FindAvailableData(int id) =>
         m_ProductAvailablePackets.Find(packet => packet.Productid == id);
 
@@ -148,6 +194,7 @@ public sealed partial class PackageShopScene : CommonScene
         if (Networker.Data.HasEntry(DataKeys.ProductAvailables))
             m_ProductAvailablePackets.AddRange(Networker.Data.Find(DataKeys.ProductAvailables));
         ChangeTap(CurrentTap);
+        StartRoutine(CheckWaitingPackages());
     }
 
     /// <summary>The package shop loads without asking: its openers ask for the availability list first.</summary>

@@ -1,8 +1,8 @@
-namespace Quillane.LocalServer.RaidRoom;
+namespace Quillane.LocalServer.Hosting;
 
 /// <summary>
-/// How many of the room's frames may be under way at once: those of one player, over all of their connections, and
-/// those of everybody in front of the requests' workers. A frame waits for its player's turn without a thread, first
+/// How many of a socket's frames may be under way at once: those of one player, over all of their connections, and
+/// in the raid room those of everybody in front of the requests' workers. A frame waits for its player's turn without a thread, first
 /// come first served, and its work for one of everybody's only once it holds what it needs, so that a burst of one
 /// player's frames, or of many players' at once, puts only a few at a time in front of the workers, where the other
 /// players' requests queue too, and a frame that waits for its player's busy account takes no turn from the others.
