@@ -2323,6 +2323,19 @@ public class ConnectionBudgetTests : ServerTest
         static readonly byte[] RestOfHead = "\r\n"u8.ToArray();
         static readonly int BodyOfCounters = Wire.Pack(new WaitCountersRequestT()).Length;
 
+        /// <summary>
+        /// Reads an answer whole without sending anything more, as one to the request begun (<see cref="Begins"/>): its
+        /// status line and headers.
+        /// </summary>
+        public string Told()
+        {
+            Answer();
+            return Head;
+        }
+
+        /// <summary>The status line and headers of the last answer read.</summary>
+        public string Head { get; private set; } = "";
+
         int Answer()
         {
             var (got, end) = (0, -1);
@@ -2331,7 +2344,7 @@ public class ConnectionBudgetTests : ServerTest
                 got += Receive(got);
                 end = answer.AsSpan(0, got).IndexOf("\r\n\r\n"u8);
             }
-            var headers = Encoding.ASCII.GetString(answer, 0, end);
+            var headers = Head = Encoding.ASCII.GetString(answer, 0, end);
             var length = System.Text.RegularExpressions.Regex.Match(headers, @"(?im)^content-length:\s*(\d+)");
             if (length.Success)
                 while (got < end + 4 + int.Parse(length.Groups[1].Value))

@@ -142,6 +142,50 @@ public class UnbegunRequestsTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// A request on its way on a connection kept alive between two requests, its first bytes come and the rest not yet,
+    /// as the server, full of the player's own connections, closes that one to make room: the server has read nothing
+    /// of the request into any state, and says so as it does of one that waited for its turn, so that the game sends
+    /// it again. Closed bare, the connection was reset under the request, which the game never sends twice.
+    /// </summary>
+    [Fact]
+    public void A_request_on_its_way_on_a_kept_alive_connection_closed_to_make_room_is_told_it_was_never_begun()
+    {
+        var limits = ServerLimits.Default.Connections with { Patience = TimeSpan.FromMinutes(1) };
+        using var budget = new ConnectionBudget(1024, limits, new ManualClock());
+        Restart(Options with { Connections = budget });
+        var port = new Uri(Server.Address).Port;
+        var player = SignedIn();
+        List<KeptAlive> connections = [];
+        KeptAlive Held()
+        {
+            var connection = new KeptAlive(port);
+            connections.Add(connection);
+            Assert.Equal(200, connection.Counters(player));
+            return connection;
+        }
+        try
+        {
+            // Answered twice, between two requests longest: the first of the player's closed to make room. Its
+            // request begins once the budget is full, well within the server's patience for its headers.
+            var kept = Held();
+            Assert.Equal(200, kept.Counters(player));
+            while (budget.Held < budget.Capacity)
+                Held();
+            kept.Begins(player);
+            Held();
+
+            var told = kept.Told();
+            Assert.StartsWith("HTTP/1.1 503", told);
+            Assert.Matches(@"(?im)^Not-Begun:\s*1\s*$", told);
+            Assert.Matches(@"(?im)^Connection:\s*close\s*$", told);
+        }
+        finally
+        {
+            connections.ForEach(connection => connection.Dispose());
+        }
+    }
+
     static void Holds(ConnectionBudget budget, Func<ConnectionBudget.Counts, bool> holding, string what) =>
         ConnectionBudgetTests.FloodHolds(budget.Count, holding, $"The flood never held, {what}", InTime);
 }

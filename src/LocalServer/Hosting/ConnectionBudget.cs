@@ -316,6 +316,7 @@ sealed class ConnectionBudget : IDisposable
     {
         Place? dropped = null;
         Place? refused = null;
+        Place? told = null;
         lock (gate)
         {
             if (!place.Sent)
@@ -347,6 +348,8 @@ sealed class ConnectionBudget : IDisposable
                     longest.RefusingNode = refusing.AddLast(longest);
                     refused = longest;
                 }
+                else if (HasBegunUnread(longest))
+                    told = longest;
                 Forget(dropped);
                 // The dropped connection's place is the new one's: its file is closed now.
                 held--;
@@ -361,10 +364,26 @@ sealed class ConnectionBudget : IDisposable
             else
                 newcomers.Join(place);
         }
-        if (dropped != refused)
+        if (told is not null)
+            told.TellUnbegun();
+        else if (dropped != refused)
             dropped?.Close();
         return place;
     }
+
+    /// <summary>
+    /// Whether the HTTP connection closed to make room has the first bytes of a request that the server has not read
+    /// the headers of: one between two requests, or a newcomer, that has sent something since it began to wait. The
+    /// request is never begun, and its client is told so as one that waited for its turn is; closed bare, the
+    /// connection was reset under the request, which the game never sends twice when it carries a body.
+    /// </summary>
+    bool HasBegunUnread(Place place) =>
+        !place.LogsIn
+        && place.Socket is not null
+        && place.Waiting is null
+        && !place.UnderWay
+        && (place.Share == newcomers || place.RestNode?.List is not null)
+        && place.HasSpoken();
 
     public void Dispose() => sweeper.Dispose();
 
@@ -1314,6 +1333,28 @@ sealed class ConnectionBudget : IDisposable
         }
 
         internal void Close() => close();
+
+        /// <summary>
+        /// Tells the client that the request whose first bytes have come was never begun, then closes the connection:
+        /// the answer goes out only where the system takes it at once, as it does but for a reader who has left
+        /// earlier answers untaken, and nothing waits for it.
+        /// </summary>
+        internal void TellUnbegun()
+        {
+            try
+            {
+                var sending = Socket!.SendAsync(RequestHandler.NotBegunAnswer, SocketFlags.None);
+                if (sending.IsCompleted)
+                    sending.GetAwaiter().GetResult();
+                else
+                    _ = sending.ContinueWith(static sent => sent.Exception, TaskContinuationOptions.OnlyOnFaulted);
+            }
+            catch (Exception closed) when (closed is SocketException or ObjectDisposedException)
+            {
+                // Gone already: there is nobody to tell.
+            }
+            close();
+        }
     }
 
     /// <summary>A request that waited for a turn has been cut off: it waits no longer.</summary>

@@ -166,9 +166,22 @@ sealed class RequestHandler(World world, Outages outages)
         response.StatusCode = StatusCodes.Status503ServiceUnavailable;
         response.Headers.Connection = "close";
         response.Headers[NotBegunHeader] = "1";
-        response.ContentType = "text/plain; charset=utf-8";
+        response.ContentType = NotBegunType;
         return response.WriteAsync(ErrorKey.NotBegun);
     }
+
+    const string NotBegunType = "text/plain; charset=utf-8";
+
+    /// <summary>
+    /// The same refusal whole, as the budget writes it itself onto a connection that it closes to make room while the
+    /// first bytes of a request have come on it and the server library has not read its headers yet
+    /// (<see cref="ConnectionBudget.Place.TellUnbegun"/>).
+    /// </summary>
+    internal static readonly byte[] NotBegunAnswer = System.Text.Encoding.ASCII.GetBytes(
+        "HTTP/1.1 503 Service Unavailable\r\nConnection: close\r\n"
+            + $"{NotBegunHeader}: 1\r\nContent-Type: {NotBegunType}\r\n"
+            + $"Content-Length: {ErrorKey.NotBegun.Length}\r\n\r\n{ErrorKey.NotBegun}"
+    );
 
     /// <summary>
     /// The request's answer is made: its turn goes to the next, and a reader who takes none of it holds no turn of
