@@ -2182,7 +2182,8 @@ public class ConnectionBudgetTests : ServerTest
                             failed,
                             "a request on the player's kept-alive connection",
                             () => Assert.Equal(200, kept.Counters(other)),
-                            within
+                            within,
+                            counts
                         )
                 ),
                 Every(
@@ -2198,7 +2199,8 @@ public class ConnectionBudgetTests : ServerTest
                                 Thread.Sleep(firstAfter);
                                 Assert.Equal(200, fresh.Counters(other));
                             },
-                            within
+                            within,
+                            counts
                         )
                 ),
                 Every(
@@ -2222,7 +2224,8 @@ public class ConnectionBudgetTests : ServerTest
                                     fresh.Ask(SignUpRoute.Verb, SignUpRoute.Path, Wire.Pack(signUp), null)
                                 );
                             },
-                            within
+                            within,
+                            counts
                         )
                 )
             );
@@ -2382,13 +2385,31 @@ public class ConnectionBudgetTests : ServerTest
     static HttpClient Kept() =>
         new(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = 1 }) { Timeout = InTime };
 
-    static void Try(List<string> failed, string what, Action request, TimeSpan? within = null)
+    static void Try(
+        List<string> failed,
+        string what,
+        Action request,
+        TimeSpan? within = null,
+        Func<ConnectionBudget.Counts>? counts = null
+    )
     {
         try
         {
-            if (!Answered(request, within ?? InTime))
-                lock (failed)
-                    failed.Add($"{what} was not answered in time");
+            var watch = Stopwatch.StartNew();
+            var answered = Task.Factory.StartNew(request, TaskCreationOptions.LongRunning);
+            var bound = within ?? InTime;
+            if (answered.Wait(bound) && watch.Elapsed < bound)
+                return;
+            // Waited for before the next is sent, so that two requests never share a kept-alive connection; and told
+            // with what the budget held as it waited and once it came, which say whether the server kept it waiting
+            // (the player's share, his connection closed or an answer still to make) or the machine did.
+            var waiting = counts?.Invoke();
+            var late = answered.Wait(InTime) ? $"answered after {watch.Elapsed.TotalSeconds:F1} s" : "not answered";
+            lock (failed)
+                failed.Add(
+                    $"{what} was not answered in time ({late})"
+                        + (waiting is { } held ? $"; the budget as it waited: {held}; once over: {counts!()}" : "")
+                );
         }
         catch (AggregateException failure)
         {
