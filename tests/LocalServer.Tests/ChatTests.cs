@@ -194,6 +194,19 @@ public class ChatTests : ServerTest
     [Fact]
     public void One_speakers_flood_is_refused_past_the_pace_and_another_players_line_is_heard_after_it()
     {
+        // The lines' pace alone: the frames' pace would read a thousand refused lines over a minute and a half.
+        Restart(
+            Options with
+            {
+                Limits = ServerLimits.Default with
+                {
+                    Sockets = ServerLimits.Default.Sockets with
+                    {
+                        UnansweredFrames = new(1_000_000, TimeSpan.FromMilliseconds(100)),
+                    },
+                },
+            }
+        );
         using Peer speaker = LoggedIn(),
             other = LoggedIn(),
             listener = LoggedIn();

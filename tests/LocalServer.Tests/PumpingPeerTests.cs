@@ -238,4 +238,98 @@ public class PumpingPeerTests : ServerTest
             $"The server read {taken:N0} bytes a second of frames that nothing answers, where their pace allows {allowed:N0}"
         );
     }
+
+    /// <summary>
+    /// A link that sends frames that the chat refuses, back to back, and reads every refusal: the server answers no
+    /// more of them than <see cref="SocketLimits.UnansweredFrames"/> allows, as it reads the frames that nothing
+    /// answers, where answered as fast as they came a refused line took a whole processor for two links of one guest,
+    /// some 20,000 refusals a second, and 600 connections' logins of no player's session four.
+    /// </summary>
+    [Theory]
+    [InlineData("lines said faster than a person types")]
+    [InlineData("logins of a session that nobody holds")]
+    [InlineData("joins of a channel that does not exist")]
+    public void Frames_that_the_chat_refuses_are_answered_no_faster_than_their_pace(string sent)
+    {
+        var player = SignedIn();
+        var port = player.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
+        using var socket = new TcpClient("127.0.0.1", port) { NoDelay = true };
+        var stream = socket.GetStream();
+        var head = new byte[ClientCommon.HeaderSize];
+        byte[] Next()
+        {
+            stream.ReadExactly(head);
+            var body = new byte[SocketFrame.ReadHeader(head).Length - head.Length];
+            stream.ReadExactly(body);
+            return body;
+        }
+        byte[] refused = sent switch
+        {
+            "lines said faster than a person types" => Frame(
+                new ChannelUserChattingRequestT
+                {
+                    Packet = Head(PacketDefine.ChannelUserChattingRequest),
+                    UserChat = "Hello, Commanders",
+                }
+            ),
+            "logins of a session that nobody holds" => Frame(
+                new ChannelUserLoginRequestT
+                {
+                    Packet = Head(PacketDefine.ChannelUserLoginRequest),
+                    UserUID = player.UserId,
+                    UserToken = "a session that nobody holds",
+                }
+            ),
+            _ => Frame(
+                new ChannelUserJoinRequestT
+                {
+                    Packet = Head(PacketDefine.ChannelUserJoinRequest),
+                    UserUID = player.UserId,
+                    UserToken = player.Token,
+                    EnterChannel = Chat.ChatServer.LastChannel + 1,
+                }
+            ),
+        };
+        // Logged in first, so that the refused logins leave the link as it was, never closed at its patience.
+        stream.Write(ChatLogin(player));
+        Assert.Equal(0, Wire.Unpack<ChannelUserLoginResponseT>(Next())!.ErrCode);
+
+        // Each frame once the last is answered, so that the link never leaves answers unread: it is one that reads
+        // all that it is sent, which nothing closes.
+        long answers = 0;
+        new Thread(() =>
+        {
+            try
+            {
+                while (true)
+                {
+                    stream.Write(refused);
+                    Next();
+                    Interlocked.Increment(ref answers);
+                }
+            }
+            catch (Exception closed) when (closed is IOException or ObjectDisposedException) { }
+        })
+        {
+            IsBackground = true,
+        }.Start();
+
+        // The flood holds once the allowance at once is spent: from then on, only what the pace lets through is answered.
+        var pace = Server.World.Limits.Sockets.UnansweredFrames;
+        // What the pace lets the server answer in a second, and as many again for a machine that lets the test sleep long.
+        var allowed = 2 * (1 + TimeSpan.FromSeconds(1) / pace.Every);
+        var watch = Stopwatch.StartNew();
+        var (before, taken) = (Interlocked.Read(ref answers), long.MaxValue);
+        while ((taken > allowed || taken == 0) && watch.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            var second = Stopwatch.StartNew();
+            Thread.Sleep(1_000);
+            var now = Interlocked.Read(ref answers);
+            (before, taken) = (now, (long)((now - before) / second.Elapsed.TotalSeconds));
+        }
+        Assert.True(
+            taken > 0 && taken <= allowed,
+            $"The chat answered {taken:N0} refusals a second of {sent}, where their pace allows {allowed:N0}"
+        );
+    }
 }

@@ -44,12 +44,24 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
 
     static PacketBaseT Packet(PacketDefine id) => new() { PID = (short)id };
 
+    static int Code(IMessage reply) =>
+        reply switch
+        {
+            ChannelUserLoginResponseT login => login.ErrCode,
+            ChannelUserJoinResponseT join => join.ErrCode,
+            ChannelUserChattingResponseT line => line.ErrCode,
+            _ => Accepted,
+        };
+
     bool Handle<TRequest>(byte[] message, Func<TRequest, IMessage> rule)
         where TRequest : class, IMessage<TRequest>
     {
         if (Wire.Unpack<TRequest>(message) is not { } request)
             return false;
-        connection.Send(Wire.Pack(rule(request)));
+        var reply = rule(request);
+        if (Code(reply) != Accepted)
+            connection.Refuses();
+        connection.Send(Wire.Pack(reply));
         return true;
     }
 

@@ -24,6 +24,9 @@ sealed class FrameConnection(
     /// <summary>How many messages have been queued for the peer, by which a frame is seen to have been answered.</summary>
     int queued;
 
+    /// <summary>1 once the frame under way has been answered with a refusal, which keeps the same pace.</summary>
+    int refused;
+
     int unanswered;
 
     /// <summary>1 while a frame is under way, when the peer's answers to the keep-alive wait unread behind it.</summary>
@@ -206,6 +209,7 @@ sealed class FrameConnection(
                 continue;
             }
             var queuedBefore = Volatile.Read(ref queued);
+            Volatile.Write(ref refused, 0);
             Interlocked.Exchange(ref handling, 1);
             try
             {
@@ -220,10 +224,18 @@ sealed class FrameConnection(
                 if (Interlocked.CompareExchange(ref endAsked, 0, 0) == 1)
                     Finish();
             }
-            if (Volatile.Read(ref queued) == queuedBefore)
+            if (Volatile.Read(ref queued) == queuedBefore || Volatile.Read(ref refused) == 1)
                 await Unanswered(stop);
         }
     }
+
+    /// <summary>
+    /// The frame under way is answered with a refusal: it keeps the pace of the frames that nothing answers, since a
+    /// refusal changes nothing either, and refused frames sent back to back, read as fast as they came, cost the
+    /// processor as much. The game meets a refusal only now and then, as a line sent too soon or a login of an ended
+    /// session.
+    /// </summary>
+    public void Refuses() => Volatile.Write(ref refused, 1);
 
     /// <summary>
     /// The frame just read was answered by nothing, as a keep-alive answer or a message of a kind that the server
