@@ -18,7 +18,21 @@ public sealed class ChatSessionTests : GameTest
 
     public ChatSessionTests()
     {
-        _server = Preparing(() => StartServer());
+        // The lines' pace alone: the frames' pace would read the flood's twenty thousand refused lines over half an hour.
+        _server = Preparing(() =>
+            StartServer(
+                BuiltServerOptions() with
+                {
+                    Limits = ServerLimits.Default with
+                    {
+                        Sockets = ServerLimits.Default.Sockets with
+                        {
+                            UnansweredFrames = new(1_000_000, TimeSpan.FromMilliseconds(100)),
+                        },
+                    },
+                }
+            )
+        );
         _account = Preparing(() => SignIn(_server, PreparedAccount.Lobby));
     }
 
