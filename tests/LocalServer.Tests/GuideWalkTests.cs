@@ -62,13 +62,7 @@ public class GuideWalkTests : ServerTest
     /// <summary>A guest through the first run: the soulmate, a name and the first entry to the lobby.</summary>
     Caller NewPlayer()
     {
-        var guest = Stranger();
-        guest.Link("a new device");
-        var soulmate = Rows.All<SoulmateData>()[0].CharacterID;
-        guest.Ask<LoginSoulmateGachaResponseT>(new LoginSoulmateGachaRequestT { SoulmateDatasetId = soulmate });
-        Assert.True(
-            guest.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = "Marisol" }).SetNickOk
-        );
+        var guest = Newcomer();
         guest.Ask<LoginEnterMainResponse01T>(new LoginEnterMainRequest01T());
         return guest;
     }
