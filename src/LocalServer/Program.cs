@@ -52,8 +52,9 @@ static partial class Program
         Option<string[]> limitSettings = new("--limit")
         {
             Description =
-                "One limit, as NAME=VALUE, after those of the file: Chat.LinksPerPlayer=3, "
-                + "Http.HeadersPatience=00:00:20, Chat.Lines.AtOnce=8, Accounts.SignUps=null.",
+                "One limit, or a group of them in braces, as NAME=VALUE, after those of the file, changing only what "
+                + "it names: Chat.LinksPerPlayer=3, Http.HeadersPatience=00:00:20, Chat.Lines.AtOnce=8, "
+                + "Chat={\"Lines\":{\"AtOnce\":8}}, Accounts.SignUps=null.",
             HelpName = "NAME=VALUE",
             AllowMultipleArgumentsPerToken = true,
         };
