@@ -104,14 +104,24 @@ public class LimitsTests : ServerTest
         section = section[..section.IndexOf("\n## ", 1, StringComparison.Ordinal)];
         var listed = Regex
             .Matches(section, @"^\| `([\w.]+)` \| ([^|]+) \|", RegexOptions.Multiline)
-            .Select(row => $"{row.Groups[1].Value}: {row.Groups[2].Value.Trim()}");
+            .Select(row => $"| `{row.Groups[1].Value}` | {row.Groups[2].Value.Trim()} |")
+            .ToList();
 
-        var limits =
+        var limits = (
             from @group in typeof(ServerLimits).GetProperties(BindingFlags.Public | BindingFlags.Instance)
             let values = @group.GetValue(ServerLimits.Default)
             from limit in @group.PropertyType.GetProperties(BindingFlags.Public | BindingFlags.Instance)
-            select $"{@group.Name}.{limit.Name}: {Written(limit.GetValue(values))}";
+            select $"| `{@group.Name}.{limit.Name}` | {Written(limit.GetValue(values))} |"
+        ).ToList();
 
+        // Said as the rows that the table lacks and those that it holds of no limit, or of another default.
+        var lacking = limits.Except(listed).ToList();
+        var stale = listed.Except(limits).ToList();
+        Assert.True(
+            lacking is [] && stale is [],
+            $"docs/server.md's table of limits lacks the rows:\n{string.Join("\n", lacking.Select(row => $"{row} what it bounds |"))}\n"
+                + $"and holds rows of no such limit or default:\n{string.Join("\n", stale)}"
+        );
         Assert.Equal(limits.Order(), listed.Order());
     }
 
