@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Diagnostics;
 using System.IO.Pipelines;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections.Features;
@@ -40,8 +39,10 @@ namespace Quillane.LocalServer.Hosting;
 /// <param name="mostRemembered">
 /// How many players who hold nothing it remembers the record of at most, the first to hold nothing dropped first.
 /// </param>
-sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
+/// <param name="clock">What counts the bodies' patiences: the system's, but for a test that moves it itself.</param>
+sealed class BodiesAhead(HttpLimits limits, int mostRemembered, TimeProvider? clock = null)
 {
+    readonly TimeProvider clock = clock ?? TimeProvider.System;
     readonly Lock gate = new();
     readonly Holder nameless = new(null, limits.MostNamelessBodyBytesAhead);
     readonly Dictionary<ulong, Holder> players = [];
@@ -105,7 +106,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
         if (holder is null)
             return null;
         var counted = most;
-        var arriving = new Coming(holder, limits, context.Features.Get<IConnectionSocketFeature>()?.Socket);
+        var arriving = new Coming(holder, limits, clock, context.Features.Get<IConnectionSocketFeature>()?.Socket);
         try
         {
             var bytes = new byte[most];
@@ -410,10 +411,11 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
         readonly TimeSpan stall;
         readonly TimeSpan most;
         readonly Socket? socket;
-        readonly long roomAt = Stopwatch.GetTimestamp();
+        readonly TimeProvider clock;
+        readonly long roomAt;
         readonly TaskCompletionSource over = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        readonly Timer looks;
-        long lastCame = Stopwatch.GetTimestamp();
+        readonly ITimer looks;
+        long lastCame;
 
         /// <summary>When others began to wait while it had room, or none if nobody has.</summary>
         long? hurried;
@@ -422,8 +424,10 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
         long? late;
         bool disposed;
 
-        public Coming(Holder holder, HttpLimits limits, Socket? socket)
+        public Coming(Holder holder, HttpLimits limits, TimeProvider clock, Socket? socket)
         {
+            this.clock = clock;
+            roomAt = lastCame = clock.GetTimestamp();
             Holder = holder;
             (whole, stall, most) = (
                 limits.BodyPatience,
@@ -431,7 +435,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
                 limits.MostBodyTimeWhileOthersWait
             );
             this.socket = socket;
-            looks = new Timer(_ => Look());
+            looks = clock.CreateTimer(_ => Look(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
             lock (gate)
                 Arm();
         }
@@ -442,7 +446,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
         public Task Over => over.Task;
 
         /// <summary>Tells that more of the body has come.</summary>
-        public void Came() => Volatile.Write(ref lastCame, Stopwatch.GetTimestamp());
+        public void Came() => Volatile.Write(ref lastCame, clock.GetTimestamp());
 
         /// <summary>Shortens its patience from now on, once; called with the room's gate held.</summary>
         public void Hurry()
@@ -451,7 +455,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
             {
                 if (hurried is not null || disposed)
                     return;
-                hurried = Stopwatch.GetTimestamp();
+                hurried = clock.GetTimestamp();
                 Arm();
             }
         }
@@ -462,16 +466,16 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
         /// </summary>
         TimeSpan Left()
         {
-            var had = Stopwatch.GetElapsedTime(roomAt);
+            var had = clock.GetElapsedTime(roomAt);
             var left = whole - had;
             if (hurried is { } since)
             {
-                var stalling = stall - Stopwatch.GetElapsedTime(Math.Max(since, Volatile.Read(ref lastCame)));
-                var round = most - Stopwatch.GetElapsedTime(since);
+                var stalling = stall - clock.GetElapsedTime(Math.Max(since, Volatile.Read(ref lastCame)));
+                var round = most - clock.GetElapsedTime(since);
                 left = Min(left, Min(stalling, round));
             }
             if (late is { } seen)
-                left = Min(Max(left, stall - Stopwatch.GetElapsedTime(seen)), whole * 2 - had);
+                left = Min(Max(left, stall - clock.GetElapsedTime(seen)), whole * 2 - had);
             return left;
         }
 
@@ -490,13 +494,13 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
                 {
                     // Never for a holder whose last long body was refused for its patience: a crowd's slow bodies
                     // would hold each round of the room the longer for a busy server.
-                    if (!Unread() || Holder.Record == Record.Refused || Stopwatch.GetElapsedTime(roomAt) >= whole * 2)
+                    if (!Unread() || Holder.Record == Record.Refused || clock.GetElapsedTime(roomAt) >= whole * 2)
                     {
                         disposed = true;
                         over.TrySetResult();
                         return;
                     }
-                    late = Stopwatch.GetTimestamp();
+                    late = clock.GetTimestamp();
                 }
                 Arm();
             }
