@@ -30,8 +30,8 @@ public class LongBodiesCrowdTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// What the other player meets is told for each crowd: on a busy machine at a load of 250 to 400 his slowest was
-    /// 0.2 to 3.7 s, beside the crowd's own bodies refused 408 by the thousand.
+    /// What the other player meets is told for each crowd: on a busy machine at a load of 250 to 460 his slowest was
+    /// 0.1 to 5.7 s, beside the crowd's own slow bodies refused 408 by the thousand.
     /// </summary>
     [Theory]
     [InlineData(Crowd.Whole)]
@@ -66,6 +66,11 @@ public class LongBodiesCrowdTests(ITestOutputHelper output)
             var taking = Wire.Pack(
                 new ReceiveMailRequestT { MailUID = [.. Enumerable.Range(1, 2_500).Select(uid => (ulong)uid)] }
             );
+            // On a connection kept alive and answered before the crowd comes, as the game's: beside a crowd that
+            // connects anew for every body, a new connection waited past 30 s to be accepted, which is not the room's
+            // order.
+            var kept = new ConnectionBudgetTests.KeptAlive(port);
+            Assert.Equal(400, kept.Ask(mail.Verb, mail.Route, taking, other.Token));
             byte[] Head(string token) =>
                 Encoding.ASCII.GetBytes(
                     $"{mail.Verb} /{mail.Route} HTTP/1.1\r\nHost: here\r\nAuthorization: {token}\r\n"
@@ -125,12 +130,13 @@ public class LongBodiesCrowdTests(ITestOutputHelper output)
                         string status;
                         try
                         {
-                            using var kept = new ConnectionBudgetTests.KeptAlive(port);
                             status = $"{kept.Ask(mail.Verb, mail.Route, taking, other.Token)}";
                         }
                         catch (Exception failure)
                         {
                             status = failure.Message;
+                            kept.Dispose();
+                            kept = new ConnectionBudgetTests.KeptAlive(port);
                         }
                         times.Add(asked.Elapsed.TotalSeconds);
                         // None of the letters is his: refused so once read whole.
@@ -138,6 +144,7 @@ public class LongBodiesCrowdTests(ITestOutputHelper output)
                             refused.Add($"{status} after {asked.Elapsed.TotalSeconds:F2} s");
                         Thread.Sleep(250);
                     }
+                    kept.Dispose();
                 },
                 TaskCreationOptions.LongRunning
             );
