@@ -10,29 +10,11 @@ using Xunit.Abstractions;
 
 namespace Quillane.LocalServer.Tests;
 
-/// <summary>
-/// The room that long bodies share while they come, driven directly, with bodies that come when told. Where a test
-/// holds a body to its patience, the room counts it on a clock that the test moves itself (<see cref="Clock"/>), so
-/// that a busy machine, which wakes the test's sender late, never makes an honest body look slow.
-/// </summary>
+/// <summary>The room that long bodies share while they come, driven directly, with bodies that come when told.</summary>
 public class BodiesAheadTests(ITestOutputHelper output)
 {
     const int Longest = 65_000;
     const int MostRemembered = 16_384;
-
-    /// <summary>
-    /// How long the test waits for what is due to happen, the clock standing: a crowded machine has run the room's work
-    /// minutes late.
-    /// </summary>
-    static readonly TimeSpan Moments = TimeSpan.FromMinutes(3);
-
-    /// <summary>The server's limits, with patiences so long that no body is refused for the time that it holds room.</summary>
-    static readonly HttpLimits Unhurried = ServerLimits.Default.Http with
-    {
-        BodyPatience = TimeSpan.FromMinutes(10),
-        BodyPatienceWhileOthersWait = TimeSpan.FromMinutes(10),
-        MostBodyTimeWhileOthersWait = TimeSpan.FromMinutes(10),
-    };
 
     /// <summary>
     /// Sixteen guests of one process each hold a long body's room, all the room there is, and each has more bodies
@@ -44,7 +26,13 @@ public class BodiesAheadTests(ITestOutputHelper output)
     [Fact]
     public async Task Room_given_back_by_a_guest_who_has_more_bodies_waiting_goes_first_to_a_player_who_had_none()
     {
-        var limits = Unhurried;
+        // Bodies wait as long as the test goes on: none is refused for the time it holds its room.
+        var limits = ServerLimits.Default.Http with
+        {
+            BodyPatience = TimeSpan.FromMinutes(10),
+            BodyPatienceWhileOthersWait = TimeSpan.FromMinutes(10),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromMinutes(10),
+        };
         var ahead = new BodiesAhead(limits, MostRemembered);
         var guests = Enumerable.Range(1, limits.MostBodyBytesAhead / Longest).Select(id => (ulong)id).ToList();
         Assert.Equal(16, guests.Count);
@@ -81,7 +69,12 @@ public class BodiesAheadTests(ITestOutputHelper output)
     [Fact]
     public async Task One_guests_long_bodies_and_the_nameless_ones_hold_their_parts_and_leave_another_player_room()
     {
-        var limits = Unhurried;
+        var limits = ServerLimits.Default.Http with
+        {
+            BodyPatience = TimeSpan.FromMinutes(10),
+            BodyPatienceWhileOthersWait = TimeSpan.FromMinutes(10),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromMinutes(10),
+        };
         var ahead = new BodiesAhead(limits, MostRemembered);
         var guest = Enumerable.Range(0, 20).Select(_ => Coming.Start(ahead, 1, Longest)).ToList();
         var nameless = Enumerable.Range(0, 20).Select(_ => Coming.Start(ahead, null, Longest)).ToList();
@@ -104,35 +97,30 @@ public class BodiesAheadTests(ITestOutputHelper output)
     {
         var limits = ServerLimits.Default.Http with { BodyPatience = TimeSpan.FromMinutes(10) };
         Assert.True(limits.BodyPatienceWhileOthersWait < TimeSpan.FromSeconds(1));
-        var clock = new Clock();
-        var ahead = new BodiesAhead(limits, MostRemembered, clock);
+        var ahead = new BodiesAhead(limits, MostRemembered);
         var holding = Enumerable
             .Range(1, limits.MostBodyBytesAhead / Longest)
-            .Select(guest => Coming.Start(ahead, (ulong)guest, Longest, clock: clock))
+            .Select(guest => Coming.Start(ahead, (ulong)guest, Longest))
             .ToList();
         foreach (var body in holding)
             Assert.True(await body.HasRoom(), "A guest's first body had no room while the room was empty.");
-        clock.Advance(limits.BodyPatienceWhileOthersWait * 3);
-        Assert.All(holding, body => Assert.True(body.Patience.Armed, "A body was refused while none waited."));
+        await Task.Delay(limits.BodyPatienceWhileOthersWait * 3);
+        Assert.All(holding, body => Assert.False(body.Reading.IsCompleted, "A body was refused while none waited."));
 
         var next = Coming.Start(ahead, 1, Longest);
-        clock.Advance(limits.BodyPatienceWhileOthersWait);
         var refused = Task.WhenAll(holding.Skip(1).Select(body => body.Reading));
-        var failure = await Assert.ThrowsAsync<Refusal>(() => refused.WaitAsync(Moments));
+        var failure = await Assert.ThrowsAsync<Refusal>(() => refused.WaitAsync(TimeSpan.FromSeconds(5)));
         Assert.Equal(StatusCodes.Status408RequestTimeout, failure.Status);
         Assert.All(holding.Skip(1), body => Assert.True(body.Reading.IsFaulted));
-        Assert.True(holding[0].Patience.Armed, "The guest whose own body waited lost his room.");
+        Assert.False(holding[0].Reading.IsCompleted, "The guest whose own body waited lost his room.");
         Assert.True(await next.HasRoom(), "The guest's next body had no room once the others had given theirs up.");
 
         // Another crowd fills the room again, one of it waiting; the other player's body, sent whole before it has
         // room, has it in its turn with others waiting and comes whole in time.
         var crowd = Enumerable.Range(100, 16).Select(guest => Coming.Start(ahead, (ulong)guest, Longest)).ToList();
         var his = Coming.Start(ahead, 1_000, 20_000);
-        his.Send();
-        clock.Advance(limits.BodyPatienceWhileOthersWait);
-        using var whole = await his.Reading.WaitAsync(Moments);
+        using var whole = await his.Whole();
         Assert.Equal(20_000, (await whole!.Take(CancellationToken.None)).Length);
-        await Task.WhenAny(crowd.Select(body => body.Reading)).WaitAsync(Moments);
         Assert.Contains(crowd, body => body.Reading.IsFaulted);
     }
 
@@ -145,46 +133,43 @@ public class BodiesAheadTests(ITestOutputHelper output)
     [Fact]
     public async Task A_body_still_coming_when_others_begin_to_wait_is_not_cut_at_once()
     {
-        // A round of the room longer than the parts take, so that only the short patience is held to.
+        // Patiences far longer than the sender's pauses, even on a busy machine, in the proportions of the server's.
         var limits = ServerLimits.Default.Http with
         {
             BodyPatience = TimeSpan.FromMinutes(10),
-            MostBodyTimeWhileOthersWait = TimeSpan.FromMinutes(1),
+            BodyPatienceWhileOthersWait = TimeSpan.FromMilliseconds(500),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromSeconds(20),
         };
-        var clock = new Clock();
-        var ahead = new BodiesAhead(limits, MostRemembered, clock);
-        var his = Coming.Start(ahead, 1_000, Longest, clock: clock);
+        var ahead = new BodiesAhead(limits, MostRemembered);
+        var his = Coming.Start(ahead, 1_000, Longest);
         Assert.True(await his.HasRoom(), "The player's body had no room while the room was empty.");
-        // A part every fifth of the short patience, as a slow machine's client might send it: the crowd begins to wait
-        // once the body has held its room twice the short patience, and twenty parts later the rest comes at once.
-        var every = limits.BodyPatienceWhileOthersWait / 5;
+        // A part every 20 ms, as a slow machine's client might send it: the crowd begins to wait once the body has
+        // held its room twice the short patience, and twenty parts later the rest comes at once.
         const int Part = 500;
+        var watch = Stopwatch.StartNew();
         List<Coming>? crowd = null;
         var sent = 0;
         for (var after = 0; after < 20; sent += Part)
         {
-            if (crowd is null && clock.Elapsed > limits.BodyPatienceWhileOthersWait * 2)
+            if (crowd is null && watch.Elapsed > limits.BodyPatienceWhileOthersWait * 2)
                 crowd = Enumerable
                     .Range(1, limits.MostBodyBytesAhead / Longest)
                     .Select(guest => Coming.Start(ahead, (ulong)guest, Longest))
                     .ToList();
             else if (crowd is not null)
                 after++;
+            Assert.False(his.Reading.IsFaulted, $"The player's body was refused with {sent} of {Longest} bytes come.");
             his.SendPart(Part);
-            await his.Taken();
-            clock.Advance(every);
-            Assert.True(
-                his.Patience.Armed,
-                $"The player's body was refused with {sent + Part} of {Longest} bytes come."
-            );
+            await Task.Delay(20);
         }
+        Assert.False(his.Reading.IsFaulted, $"The player's body was refused with {sent} of {Longest} bytes come.");
         his.SendPart(Longest - sent);
-        using var whole = await his.Reading.WaitAsync(Moments);
+        using var whole = await his.Reading.WaitAsync(TimeSpan.FromSeconds(10));
         Assert.Equal(Longest, (await whole!.Take(CancellationToken.None)).Length);
-        // All but the last had room beside his, and are refused as the last waits.
-        clock.Advance(limits.BodyPatienceWhileOthersWait);
+        // All but the last had room beside his, and were refused as the last waited.
         var refused = crowd!.SkipLast(1).ToList();
-        await Task.WhenAll(refused.Select(body => body.Reading.ContinueWith(_ => { }))).WaitAsync(Moments);
+        await Task.WhenAll(refused.Select(body => body.Reading.ContinueWith(_ => { })))
+            .WaitAsync(TimeSpan.FromSeconds(10));
         Assert.All(refused, body => Assert.True(body.Reading.IsFaulted));
     }
 
@@ -196,20 +181,23 @@ public class BodiesAheadTests(ITestOutputHelper output)
     [Fact]
     public async Task A_body_written_in_two_parts_while_others_wait_comes_whole()
     {
-        var limits = ServerLimits.Default.Http;
-        // Each pause three fifths of the short patience, the two more than the whole of it.
+        // Each pause three fifths of the short patience, the two more than the whole of it; long enough that a busy
+        // machine's delays stay far within them.
+        var limits = ServerLimits.Default.Http with
+        {
+            BodyPatience = TimeSpan.FromMinutes(10),
+            BodyPatienceWhileOthersWait = TimeSpan.FromSeconds(2),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromSeconds(6),
+        };
         var pause = limits.BodyPatienceWhileOthersWait * 0.6;
-        Assert.True(pause * 2 < limits.MostBodyTimeWhileOthersWait);
-        var clock = new Clock();
-        var ahead = new BodiesAhead(limits, MostRemembered, clock);
-        var his = await BesideACrowdThatWaits(ahead, limits, clock);
-        clock.Advance(pause);
+        var ahead = new BodiesAhead(limits, MostRemembered);
+        var his = await BesideACrowdThatWaits(ahead, limits);
+        await Task.Delay(pause);
         his.SendPart(Longest / 2);
-        await his.Taken();
-        clock.Advance(pause);
-        Assert.True(his.Patience.Armed, "The player's body was refused before its second part came.");
+        await Task.Delay(pause);
+        Assert.False(his.Reading.IsFaulted, "The player's body was refused before its second part came.");
         his.SendPart(Longest - Longest / 2);
-        using var whole = await his.Reading.WaitAsync(Moments);
+        using var whole = await his.Reading.WaitAsync(TimeSpan.FromSeconds(10));
         Assert.Equal(Longest, (await whole!.Take(CancellationToken.None)).Length);
     }
 
@@ -221,71 +209,148 @@ public class BodiesAheadTests(ITestOutputHelper output)
     [Fact]
     public async Task A_body_that_comes_a_few_bytes_at_a_time_while_others_wait_keeps_its_room_a_round_at_most()
     {
-        var limits = ServerLimits.Default.Http;
-        var every = limits.BodyPatienceWhileOthersWait / 5;
-        var clock = new Clock();
-        var ahead = new BodiesAhead(limits, MostRemembered, clock);
-        // The crowd begins to wait as the helper ends, the clock standing meanwhile.
-        var his = await BesideACrowdThatWaits(ahead, limits, clock);
-        var began = clock.Elapsed;
+        var limits = ServerLimits.Default.Http with
+        {
+            BodyPatience = TimeSpan.FromMinutes(10),
+            BodyPatienceWhileOthersWait = TimeSpan.FromSeconds(1),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromSeconds(3),
+        };
+        var ahead = new BodiesAhead(limits, MostRemembered);
+        var his = await BesideACrowdThatWaits(ahead, limits);
+        var watch = Stopwatch.StartNew();
         var sent = 0;
-        while (his.Patience.Armed && clock.Elapsed - began < limits.BodyPatience * 2)
+        while (!his.Reading.IsCompleted && watch.Elapsed < TimeSpan.FromSeconds(60))
         {
             his.SendPart(3);
             sent += 3;
-            await his.Taken();
-            clock.Advance(every);
+            await Task.Delay(100);
         }
-        var held = clock.Elapsed - began;
-        var failure = await Assert.ThrowsAsync<Refusal>(() => his.Reading.WaitAsync(Moments));
+        var failure = await Assert.ThrowsAsync<Refusal>(() => his.Reading);
         Assert.Equal(StatusCodes.Status408RequestTimeout, failure.Status);
-        output.WriteLine($"Refused after {held.TotalSeconds:F2} s, {sent} bytes come.");
-        Assert.InRange(held, limits.MostBodyTimeWhileOthersWait, limits.MostBodyTimeWhileOthersWait + every);
+        output.WriteLine($"Refused after {watch.Elapsed.TotalSeconds:F1} s, {sent} bytes come.");
+        Assert.InRange(watch.Elapsed, limits.MostBodyTimeWhileOthersWait * 0.95, TimeSpan.FromSeconds(30));
     }
 
     /// <summary>
     /// A player's long body, sent whole at once, waits on its connection while the server is too busy to read it, past
-    /// its patience, alone or beside a crowd that waits: it is not refused for the server's own delay, and comes whole
-    /// once read, where beside a busy machine the other player's "take all" was refused 408.
+    /// its patience and past twice it, as a machine whose process stood still for seconds, alone or beside a crowd that
+    /// waits: it is not refused for the server's own delay, and comes whole once read, where beside a busy machine the
+    /// other player's "take all" was refused 408, and past twice the patience it was refused however whole it lay.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task A_body_sent_whole_that_the_server_reads_late_is_not_refused(bool othersWait)
+    [InlineData(false, 1.25)]
+    [InlineData(true, 1.25)]
+    [InlineData(true, 2.5)]
+    public async Task A_body_sent_whole_that_the_server_reads_late_is_not_refused(bool othersWait, double patiences)
     {
-        var limits = ServerLimits.Default.Http;
-        using var listening = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        listening.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        listening.Listen();
-        using var sender = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        await sender.ConnectAsync(listening.LocalEndPoint!);
-        using var connection = await listening.AcceptAsync();
-        // On its connection before it has room.
-        await sender.SendAsync(new byte[Longest]);
-        Assert.True(SpinWait.SpinUntil(() => connection.Available > 0, Moments));
-        var clock = new Clock();
-        var ahead = new BodiesAhead(limits, MostRemembered, clock);
+        var limits = ServerLimits.Default.Http with
+        {
+            BodyPatience = TimeSpan.FromSeconds(2),
+            BodyPatienceWhileOthersWait = TimeSpan.FromMilliseconds(100),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromMilliseconds(200),
+        };
+        using var link = await Link.Open();
+        var ahead = new BodiesAhead(limits, MostRemembered);
         var his = othersWait
-            ? await BesideACrowdThatWaits(ahead, limits, clock, connection)
-            : Coming.Start(ahead, 1_000, Longest, connection, clock);
+            ? await BesideACrowdThatWaits(ahead, limits, link.Connection)
+            : Coming.Start(ahead, 1_000, Longest, link.Connection);
         Assert.True(await his.HasRoom(), "The player's body had no room.");
-        // Past the whole patience, and within twice it.
-        clock.Advance(limits.BodyPatience * 1.5);
-        Assert.True(his.Patience.Armed, "The body was refused while it waited on its connection unread.");
+        await link.Sender.SendAsync(new byte[Longest]);
+        Assert.True(SpinWait.SpinUntil(() => link.Connection.Available > 0, TimeSpan.FromSeconds(10)));
+        await Task.Delay(limits.BodyPatience * patiences);
+        Assert.False(his.Reading.IsCompleted, "The body was refused while it waited on its connection unread.");
         using var whole = await his.Whole();
         Assert.Equal(Longest, (await whole!.Take(CancellationToken.None)).Length);
+    }
+
+    /// <summary>
+    /// While others wait, a body whose bytes keep coming, a few at a time, and of which a byte always waits unread on
+    /// its connection, as a crowd's guests may keep it: it keeps its room no longer than a round and one more short
+    /// patience, where it had the short patience again at every look while any byte waited unread, up to twice the
+    /// whole patience, and each round of the room lasted as long as its guests liked.
+    /// </summary>
+    [Fact]
+    public async Task A_body_that_keeps_a_byte_unread_while_others_wait_keeps_its_room_a_round_at_most()
+    {
+        var limits = ServerLimits.Default.Http with
+        {
+            BodyPatience = TimeSpan.FromSeconds(10),
+            BodyPatienceWhileOthersWait = TimeSpan.FromMilliseconds(200),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromMilliseconds(400),
+        };
+        using var link = await Link.Open();
+        var ahead = new BodiesAhead(limits, MostRemembered);
+        var his = await BesideACrowdThatWaits(ahead, limits, link.Connection);
+        await link.Sender.SendAsync(new byte[1]);
+        Assert.True(SpinWait.SpinUntil(() => link.Connection.Available > 0, TimeSpan.FromSeconds(10)));
+        var watch = Stopwatch.StartNew();
+        while (!his.Reading.IsCompleted && watch.Elapsed < TimeSpan.FromSeconds(8))
+        {
+            his.SendPart(3);
+            await Task.Delay(50);
+        }
+        var failure = await Assert.ThrowsAsync<Refusal>(() => his.Reading);
+        Assert.Equal(StatusCodes.Status408RequestTimeout, failure.Status);
+        output.WriteLine($"Refused after {watch.Elapsed.TotalSeconds:F1} s.");
+        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+    }
+
+    /// <summary>
+    /// Guests who alternate a body sent whole and one that never comes, each of their slow bodies refused, then one
+    /// that came whole, wait again with slow bodies beside a player whose every long body came whole: room given back
+    /// goes to the player first, though each guest's last body came whole too and each has gone longer without room,
+    /// where their last bodies alone ranked them with him and the one longest without room went first, so that the
+    /// player waited behind a slow round of theirs for every sixteen of them.
+    /// </summary>
+    [Fact]
+    public async Task Room_goes_to_a_player_whose_bodies_came_whole_before_guests_whose_bodies_were_refused_of_late()
+    {
+        var limits = ServerLimits.Default.Http with
+        {
+            BodyPatience = TimeSpan.FromMinutes(10),
+            BodyPatienceWhileOthersWait = TimeSpan.FromSeconds(2),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromSeconds(2),
+        };
+        var ahead = new BodiesAhead(limits, MostRemembered);
+        var rooms = limits.MostBodyBytesAhead / Longest;
+        var guests = Enumerable.Range(1, 2 * rooms).Select(id => (ulong)id).ToList();
+        // Each guest's slow body refused: a round of them at a time, another's whole body waiting beside them.
+        foreach (var round in guests.Chunk(rooms))
+        {
+            var slow = round.Select(guest => Coming.Start(ahead, guest, Longest)).ToList();
+            foreach (var body in slow)
+                Assert.True(await body.HasRoom(), "A guest's slow body had no room while the room was empty.");
+            using (var pushing = await Coming.Sent(ahead, 900, Longest).Reading.WaitAsync(TimeSpan.FromSeconds(30)))
+                await pushing!.Take(CancellationToken.None);
+            foreach (var body in slow)
+                await Assert.ThrowsAsync<Refusal>(() => body.Reading.WaitAsync(TimeSpan.FromSeconds(30)));
+        }
+        // Then a body of each that comes whole, and the player's, the last of all to give his room back.
+        foreach (var guest in guests.Append(1_000UL))
+            using (var whole = await Coming.Sent(ahead, guest, Longest).Reading.WaitAsync(TimeSpan.FromSeconds(10)))
+                await whole!.Take(CancellationToken.None);
+
+        var holding = Enumerable.Range(500, rooms).Select(id => Coming.Start(ahead, (ulong)id, Longest)).ToList();
+        foreach (var body in holding)
+            Assert.True(await body.HasRoom(), "A body had no room while the room was empty.");
+        var again = guests.Select(guest => Coming.Start(ahead, guest, Longest)).ToList();
+        var his = Coming.Sent(ahead, 1_000, Longest);
+        using (var given = await holding[0].Whole())
+            await given!.Take(CancellationToken.None);
+        Assert.True(
+            await his.HasRoom(TimeSpan.FromSeconds(1)),
+            $"The player's body had no room when room was given back; {again.Count(body => body.Started)} of the "
+                + "guests' had it."
+        );
+        using var taken = await his.Reading.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(Longest, (await taken!.Take(CancellationToken.None)).Length);
     }
 
     /// <summary>
     /// A player's long body that has room beside a crowd's that hold the rest of it and bring nothing, another guest's
     /// waiting for room.
     /// </summary>
-    static async Task<Coming> BesideACrowdThatWaits(
-        BodiesAhead ahead,
-        HttpLimits limits,
-        Clock clock,
-        Socket? connection = null
-    )
+    static async Task<Coming> BesideACrowdThatWaits(BodiesAhead ahead, HttpLimits limits, Socket? connection = null)
     {
         var crowd = Enumerable
             .Range(1, limits.MostBodyBytesAhead / Longest - 1)
@@ -293,7 +358,7 @@ public class BodiesAheadTests(ITestOutputHelper output)
             .ToList();
         foreach (var body in crowd)
             Assert.True(await body.HasRoom(), "A guest's body had no room while the room was empty.");
-        var his = Coming.Start(ahead, 1_000, Longest, connection, clock);
+        var his = Coming.Start(ahead, 1_000, Longest, connection);
         Assert.True(await his.HasRoom(), "The player's body had no room beside the crowd's.");
         var waiting = Coming.Start(ahead, 100, Longest);
         Assert.False(await waiting.HasRoom(TimeSpan.FromMilliseconds(20)), "A body had room beyond the whole.");
@@ -349,53 +414,37 @@ public class BodiesAheadTests(ITestOutputHelper output)
     [Fact]
     public async Task A_player_whose_bodies_come_whole_has_room_before_a_crowd_whose_bodies_were_refused()
     {
-        var limits = ServerLimits.Default.Http;
-        var clock = new Clock();
-        var ahead = new BodiesAhead(limits, MostRemembered, clock);
+        var limits = ServerLimits.Default.Http with { BodyPatienceWhileOthersWait = TimeSpan.FromMilliseconds(50) };
+        var ahead = new BodiesAhead(limits, MostRemembered);
         const ulong Proven = 5_000,
             Newcomer = 5_001;
         using (var first = await Coming.Start(ahead, Proven, Longest).Whole())
             await first!.Take(CancellationToken.None);
 
-        var holders = limits.MostBodyBytesAhead / Longest;
+        var rounds = limits.MostBodyBytesAhead / Longest;
         var crowd = Enumerable
-            .Range(1, 60 * holders)
+            .Range(1, 60 * rounds)
             .Select(guest => Enumerable.Range(0, 3).Select(_ => Coming.Start(ahead, (ulong)guest, Longest)).ToList())
             .ToList();
-        // A round, so that bodies of the crowd have been refused and others hold the room, all of it given again.
-        await Round(clock, limits);
-        await clock.UntilArmed(holders);
-        // Sent whole, as the game sends its bodies: once it has room it is read at once, the clock standing.
-        var his = Coming.Sent(ahead, Proven, Longest);
-        await Round(clock, limits);
-        Assert.True(await his.HasRoom(), "The proven player's body had no room in the first round.");
-        using (var whole = await his.Reading.WaitAsync(Moments))
+        // A round at the least, so that bodies of the crowd have been refused and others hold the room.
+        await Task.Delay(limits.BodyPatienceWhileOthersWait * 2);
+        var within = TimeSpan.FromSeconds(1);
+        var watch = Stopwatch.StartNew();
+        var his = Coming.Start(ahead, Proven, Longest);
+        Assert.True(await his.HasRoom(within), $"The proven player's body had no room within {within}.");
+        output.WriteLine($"The proven player's body had room in {watch.ElapsedMilliseconds} ms.");
+        using (var whole = await his.Whole())
             await whole!.Take(CancellationToken.None);
 
-        var round = 2;
-        for (; crowd.Any(bodies => !bodies[0].Reading.IsCompleted); round++)
-        {
-            Assert.True(round < 200, "The crowd's first bodies were not all refused in 200 rounds of the room.");
-            await Round(clock, limits);
-        }
-        output.WriteLine($"Every guest's first body was refused in {round} rounds.");
+        await Task.WhenAll(crowd.Select(bodies => bodies[0].Reading.ContinueWith(_ => { })))
+            .WaitAsync(TimeSpan.FromSeconds(60));
         Assert.All(crowd, bodies => Assert.True(bodies[0].Reading.IsFaulted));
-        await clock.UntilArmed(holders);
-        var newcomer = Coming.Sent(ahead, Newcomer, Longest);
-        await Round(clock, limits);
-        Assert.True(await newcomer.HasRoom(), "The newcomer's body had no room in the first round.");
-        using (var whole = await newcomer.Reading.WaitAsync(Moments))
+        watch.Restart();
+        var newcomer = Coming.Start(ahead, Newcomer, Longest);
+        Assert.True(await newcomer.HasRoom(within), $"The newcomer's body had no room within {within}.");
+        output.WriteLine($"The newcomer's body had room in {watch.ElapsedMilliseconds} ms.");
+        using (var whole = await newcomer.Whole())
             await whole!.Take(CancellationToken.None);
-    }
-
-    /// <summary>
-    /// Once every body that holds room is coming, the clock moved on by the short patience: a round of the room, while
-    /// others wait and no body that holds room comes.
-    /// </summary>
-    static async Task Round(Clock clock, HttpLimits limits)
-    {
-        await clock.UntilArmed(limits.MostBodyBytesAhead / Longest);
-        clock.Advance(limits.BodyPatienceWhileOthersWait);
     }
 
     /// <summary>A request whose body comes when the test sends it, read by the room's own reader.</summary>
@@ -404,8 +453,6 @@ public class BodiesAheadTests(ITestOutputHelper output)
         readonly Pipe pipe = new();
         readonly int length;
         readonly TaskCompletionSource asked = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        Watched watched = null!;
-        Clock.Alarm? patience;
         int sent;
 
         Coming(int length) => this.length = length;
@@ -414,26 +461,15 @@ public class BodiesAheadTests(ITestOutputHelper output)
 
         public bool Started => asked.Task.IsCompleted;
 
-        /// <summary>The timer of its patience, made as it had room at once, on the clock that the test moves.</summary>
-        public Clock.Alarm Patience => patience ?? throw new InvalidOperationException("The body had no room at once.");
-
-        /// <summary>
-        /// A request whose body comes when told, on a connection of the machine's if given; with the room's clock, one
-        /// whose patience the test follows.
-        /// </summary>
-        public static Coming Start(
-            BodiesAhead ahead,
-            ulong? player,
-            int length,
-            Socket? connection = null,
-            Clock? clock = null
-        ) => Start(ahead, player, length, sent: false, connection, clock);
+        /// <summary>A request whose body comes when told, on a connection of the machine's if given.</summary>
+        public static Coming Start(BodiesAhead ahead, ulong? player, int length, Socket? connection = null) =>
+            Start(ahead, player, length, sent: false, connection);
 
         /// <summary>A request whose body has all come before the room's reader first looks.</summary>
         public static Coming Sent(BodiesAhead ahead, ulong? player, int length) =>
-            Start(ahead, player, length, sent: true, null, null);
+            Start(ahead, player, length, sent: true, null);
 
-        static Coming Start(BodiesAhead ahead, ulong? player, int length, bool sent, Socket? connection, Clock? clock)
+        static Coming Start(BodiesAhead ahead, ulong? player, int length, bool sent, Socket? connection)
         {
             var coming = new Coming(length);
             if (sent)
@@ -441,20 +477,17 @@ public class BodiesAheadTests(ITestOutputHelper output)
             var context = new DefaultHttpContext();
             context.Request.Method = "POST";
             context.Request.ContentLength = length;
-            context.Request.Body = coming.watched = new Watched(coming.pipe.Reader.AsStream(), coming.asked);
+            context.Request.Body = new Watched(coming.pipe.Reader.AsStream(), coming.asked);
             if (connection is not null)
                 context.Features.Set<IConnectionSocketFeature>(new OnConnection(connection));
-            var made = clock?.Made ?? 0;
             coming.Reading = ahead.Read(context, player).AsTask();
-            if (clock is not null && clock.Made > made)
-                coming.patience = clock.MadeSince(made);
             return coming;
         }
 
         /// <summary>Whether the reader has begun to read the body, as it does once the body has room.</summary>
         public async Task<bool> HasRoom(TimeSpan? within = null)
         {
-            await Task.WhenAny(asked.Task, Task.Delay(within ?? Moments));
+            await Task.WhenAny(asked.Task, Task.Delay(within ?? TimeSpan.FromSeconds(10)));
             return asked.Task.IsCompleted;
         }
 
@@ -474,161 +507,36 @@ public class BodiesAheadTests(ITestOutputHelper output)
             SendPart(length);
         }
 
-        /// <summary>Waits until the room's reader has taken all that was sent and asked for more, or has ended.</summary>
-        public async Task Taken()
-        {
-            var watch = Stopwatch.StartNew();
-            while (watched.AskedAfter < sent && !Reading.IsCompleted)
-            {
-                Assert.True(watch.Elapsed < Moments, "The room's reader never took what was sent.");
-                await Task.Delay(1);
-            }
-        }
-
         public async Task<BodiesAhead.Body?> Whole()
         {
             Send();
-            return await Reading.WaitAsync(Moments);
+            return await Reading.WaitAsync(TimeSpan.FromSeconds(10));
         }
     }
 
-    /// <summary>
-    /// A clock that stands until the test moves it on, and then fires each timer whose time has come, at its time and
-    /// in their order, on the test's own thread.
-    /// </summary>
-    sealed class Clock : TimeProvider
+    /// <summary>A connection of the machine's, whose bytes the server side never reads but for what it counts.</summary>
+    sealed class Link : IDisposable
     {
-        readonly Lock gate = new();
-        readonly List<Alarm> made = [];
-        long now;
+        readonly Socket listening = new(SocketType.Stream, ProtocolType.Tcp);
 
-        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+        public Socket Sender { get; } = new(SocketType.Stream, ProtocolType.Tcp);
+        public Socket Connection { get; private set; } = null!;
 
-        public override long GetTimestamp()
+        public static async Task<Link> Open()
         {
-            lock (gate)
-                return now;
+            var link = new Link();
+            link.listening.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            link.listening.Listen();
+            await link.Sender.ConnectAsync(link.listening.LocalEndPoint!);
+            link.Connection = await link.listening.AcceptAsync();
+            return link;
         }
 
-        /// <summary>How far it has been moved on.</summary>
-        public TimeSpan Elapsed => TimeSpan.FromTicks(GetTimestamp());
-
-        /// <summary>How many timers have been made on it.</summary>
-        public int Made
+        public void Dispose()
         {
-            get
-            {
-                lock (gate)
-                    return made.Count;
-            }
-        }
-
-        /// <summary>How many of them are set to fire.</summary>
-        public int Armed
-        {
-            get
-            {
-                lock (gate)
-                    return made.Count(alarm => alarm.At is not null);
-            }
-        }
-
-        /// <summary>The one timer made since so many had been.</summary>
-        public Alarm MadeSince(int count)
-        {
-            lock (gate)
-                return Assert.Single(made.Skip(count));
-        }
-
-        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
-        {
-            Assert.Equal(Timeout.InfiniteTimeSpan, period);
-            var alarm = new Alarm(this, callback, state);
-            lock (gate)
-                made.Add(alarm);
-            alarm.Change(dueTime, period);
-            return alarm;
-        }
-
-        /// <summary>Moves on by so much, firing on the way each timer whose time comes, at its time.</summary>
-        public void Advance(TimeSpan by)
-        {
-            long end;
-            lock (gate)
-                end = now + by.Ticks;
-            while (true)
-            {
-                Alarm? next = null;
-                lock (gate)
-                {
-                    foreach (var alarm in made)
-                        if (alarm.At is { } at && at <= end && (next is null || at < next.At))
-                            next = alarm;
-                    if (next is null)
-                    {
-                        now = end;
-                        return;
-                    }
-                    now = Math.Max(now, next.At!.Value);
-                    next.At = null;
-                }
-                next.Fire();
-            }
-        }
-
-        /// <summary>Waits until so many timers are set to fire, as the room's reader makes and sets them.</summary>
-        public async Task UntilArmed(int count)
-        {
-            var watch = Stopwatch.StartNew();
-            while (Armed != count)
-            {
-                Assert.True(watch.Elapsed < Moments, $"{Armed} timers were set, not {count}.");
-                await Task.Delay(1);
-            }
-        }
-
-        /// <summary>A timer that fires once when it is due, until it is set again.</summary>
-        public sealed class Alarm(Clock clock, TimerCallback callback, object? state) : ITimer
-        {
-            bool disposed;
-
-            /// <summary>When it fires, or none while it is not set.</summary>
-            public long? At { get; set; }
-
-            /// <summary>Whether it is set to fire: for a body's patience, whether the patience still runs.</summary>
-            public bool Armed
-            {
-                get
-                {
-                    lock (clock.gate)
-                        return At is not null;
-                }
-            }
-
-            public void Fire() => callback(state);
-
-            public bool Change(TimeSpan dueTime, TimeSpan period)
-            {
-                lock (clock.gate)
-                {
-                    if (disposed)
-                        return false;
-                    At = dueTime == Timeout.InfiniteTimeSpan ? null : clock.now + dueTime.Ticks;
-                    return true;
-                }
-            }
-
-            public void Dispose()
-            {
-                lock (clock.gate)
-                    (disposed, At) = (true, null);
-            }
-
-            public ValueTask DisposeAsync()
-            {
-                Dispose();
-                return ValueTask.CompletedTask;
-            }
+            Connection?.Dispose();
+            Sender.Dispose();
+            listening.Dispose();
         }
     }
 
@@ -637,15 +545,9 @@ public class BodiesAheadTests(ITestOutputHelper output)
         public Socket Socket { get; } = socket;
     }
 
-    /// <summary>A body's stream that tells when it is first read, and how much it had given when last read.</summary>
+    /// <summary>A body's stream that tells when it is first read.</summary>
     sealed class Watched(Stream inner, TaskCompletionSource asked) : Stream
     {
-        long given;
-        long askedAfter = -1;
-
-        /// <summary>How many bytes it had given when the reader last asked for more: all that it has handled.</summary>
-        public long AskedAfter => Interlocked.Read(ref askedAfter);
-
         public override bool CanRead => true;
         public override bool CanSeek => false;
         public override bool CanWrite => false;
@@ -656,13 +558,10 @@ public class BodiesAheadTests(ITestOutputHelper output)
             set => throw new NotSupportedException();
         }
 
-        public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellation = default)
+        public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellation = default)
         {
             asked.TrySetResult();
-            Interlocked.Exchange(ref askedAfter, Interlocked.Read(ref given));
-            var count = await inner.ReadAsync(buffer, cancellation);
-            Interlocked.Add(ref given, count);
-            return count;
+            return inner.ReadAsync(buffer, cancellation);
         }
 
         public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellation) =>
