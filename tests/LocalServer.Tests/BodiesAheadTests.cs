@@ -346,6 +346,88 @@ public class BodiesAheadTests(ITestOutputHelper output)
         Assert.Equal(Longest, (await taken!.Take(CancellationToken.None)).Length);
     }
 
+    /// <summary>How a player's long body comes beside a crowd's.</summary>
+    public enum Arrival
+    {
+        /// <summary>Whole on its connection before the server reads its headers, as the game sends it.</summary>
+        WithItsHeaders,
+
+        /// <summary>Whole on its connection a moment after its headers, as the game's client may write it.</summary>
+        AMomentLater,
+    }
+
+    /// <summary>
+    /// Guests whose long bodies came whole wait again with bodies that do not come, the room held by others, beside a
+    /// player who has sent no long body yet, or who had one refused for its patience a moment ago, and whose take all
+    /// has all come on its connection: room given back goes to him first, where it went to every such guest first, a
+    /// crowd of guests whose bodies came whole keeping him waiting for as long as it went on (a take all on a new
+    /// connection beside 600 of them, unanswered after 60 s; a minute for one whose client had stalled once).
+    /// </summary>
+    [Theory]
+    [InlineData(false, Arrival.WithItsHeaders)]
+    [InlineData(true, Arrival.WithItsHeaders)]
+    [InlineData(false, Arrival.AMomentLater)]
+    [InlineData(true, Arrival.AMomentLater)]
+    public async Task A_body_that_has_all_come_has_room_before_a_crowds_that_have_not_whatever_its_holders_record(
+        bool refusedBefore,
+        Arrival arrival
+    )
+    {
+        // The room's holders and the guests' bodies wait without being hurried; a body of theirs, or of his, that
+        // never comes is refused at the whole patience.
+        var limits = ServerLimits.Default.Http with
+        {
+            BodyPatience = TimeSpan.FromSeconds(3),
+            BodyPatienceWhileOthersWait = TimeSpan.FromMinutes(10),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromMinutes(10),
+        };
+        var ahead = new BodiesAhead(limits, MostRemembered);
+        const ulong Player = 1_000;
+        if (refusedBefore)
+        {
+            var failure = await Assert.ThrowsAsync<Refusal>(() =>
+                Coming.Start(ahead, Player, Longest).Reading.WaitAsync(TimeSpan.FromSeconds(30))
+            );
+            Assert.Equal(StatusCodes.Status408RequestTimeout, failure.Status);
+        }
+        var rooms = limits.MostBodyBytesAhead / Longest;
+        var guests = Enumerable.Range(1, 2 * rooms).Select(id => (ulong)id).ToList();
+        foreach (var guest in guests)
+            using (var whole = await Coming.Sent(ahead, guest, Longest).Reading.WaitAsync(TimeSpan.FromSeconds(10)))
+                await whole!.Take(CancellationToken.None);
+        var holding = Enumerable.Range(500, rooms).Select(id => Coming.Start(ahead, (ulong)id, Longest)).ToList();
+        foreach (var body in holding)
+            Assert.True(await body.HasRoom(), "A body had no room while the room was empty.");
+        var again = guests.Select(guest => Coming.Start(ahead, guest, Longest)).ToList();
+
+        using var link = await Link.Open();
+        if (arrival == Arrival.WithItsHeaders)
+            await Arrives(link);
+        var his = Coming.Start(ahead, Player, Longest, link.Connection);
+        if (arrival == Arrival.AMomentLater)
+        {
+            await Task.Delay(TimeSpan.FromMilliseconds(50));
+            await Arrives(link);
+            // Long enough to have looked again on a busy machine, the holders' patience still running.
+            await Task.Delay(TimeSpan.FromMilliseconds(500));
+        }
+        using (var given = await holding[0].Whole())
+            await given!.Take(CancellationToken.None);
+        Assert.True(
+            await his.HasRoom(TimeSpan.FromSeconds(1)),
+            $"The player's body had no room when room was given back; {again.Count(body => body.Started)} of the "
+                + "guests' had it."
+        );
+        using var taken = await his.Whole();
+        Assert.Equal(Longest, (await taken!.Take(CancellationToken.None)).Length);
+
+        static async Task Arrives(Link link)
+        {
+            await link.Sender.SendAsync(new byte[Longest]);
+            Assert.True(SpinWait.SpinUntil(() => link.Connection.Available >= Longest, TimeSpan.FromSeconds(10)));
+        }
+    }
+
     /// <summary>
     /// A player's long body that has room beside a crowd's that hold the rest of it and bring nothing, another guest's
     /// waiting for room.

@@ -29,16 +29,36 @@ public class LongBodiesCrowdTests(ITestOutputHelper output)
         Trickling,
     }
 
+    /// <summary>What the other player's long bodies did before the crowd came.</summary>
+    public enum Before
+    {
+        /// <summary>His last came whole.</summary>
+        CameWhole,
+
+        /// <summary>He had sent none, as nearly every player: only a take all of some 2,000 letters is so long.</summary>
+        None,
+
+        /// <summary>His last was refused for its patience, his client having stalled in the middle of it.</summary>
+        Refused,
+    }
+
     /// <summary>
     /// What the other player meets is told for each crowd: on a busy machine at a load of 250 to 460 his slowest was
-    /// 0.1 to 5.7 s, beside the crowd's own slow bodies refused 408 by the thousand.
+    /// 0.1 to 5.7 s, beside the crowd's own slow bodies refused 408 by the thousand. Ranked by his record alone, a
+    /// player who had sent no long body yet waited behind the guests whose bodies came whole for as long as they went
+    /// on, his take all unanswered after 60 s, and one whose last had been refused a minute.
     /// </summary>
     [Theory]
-    [InlineData(Crowd.Whole)]
-    [InlineData(Crowd.Alternating)]
-    [InlineData(Crowd.Trickling)]
+    [InlineData(Crowd.Whole, Before.CameWhole)]
+    [InlineData(Crowd.Whole, Before.None)]
+    [InlineData(Crowd.Whole, Before.Refused)]
+    [InlineData(Crowd.Alternating, Before.CameWhole)]
+    [InlineData(Crowd.Alternating, Before.Refused)]
+    [InlineData(Crowd.Trickling, Before.CameWhole)]
+    [InlineData(Crowd.Trickling, Before.Refused)]
     public async Task Another_players_take_all_sent_whole_is_never_refused_beside_guests_whose_long_bodies_come_as_they_like(
-        Crowd kind
+        Crowd kind,
+        Before before
     )
     {
         const int Guests = 600;
@@ -66,11 +86,34 @@ public class LongBodiesCrowdTests(ITestOutputHelper output)
             var taking = Wire.Pack(
                 new ReceiveMailRequestT { MailUID = [.. Enumerable.Range(1, 2_500).Select(uid => (ulong)uid)] }
             );
-            // On a connection kept alive and answered before the crowd comes, as the game's: beside a crowd that
-            // connects anew for every body, a new connection waited past 30 s to be accepted, which is not the room's
-            // order.
+            // On a connection kept alive and answered before the crowd comes, as the game's.
             var kept = new ConnectionBudgetTests.KeptAlive(port);
-            Assert.Equal(400, kept.Ask(mail.Verb, mail.Route, taking, other.Token));
+            if (before == Before.CameWhole)
+                Assert.Equal(400, kept.Ask(mail.Verb, mail.Route, taking, other.Token));
+            else
+                Assert.Equal(
+                    200,
+                    kept.Ask(Counters.Verb, Counters.Path, Wire.Pack(new WaitCountersRequestT()), other.Token)
+                );
+            if (before == Before.Refused)
+            {
+                // Half of his take all, and nothing more, before the crowd comes: refused at the whole patience.
+                using var stalled = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+                {
+                    ReceiveTimeout = 30_000,
+                };
+                stalled.Connect(new IPEndPoint(IPAddress.Loopback, port));
+                var head = Encoding.ASCII.GetBytes(
+                    $"{mail.Verb} /{mail.Route} HTTP/1.1\r\nHost: here\r\nAuthorization: {other.Token}\r\n"
+                        + $"Content-Type: {Wire.ContentType}\r\nContent-Length: {taking.Length}\r\n\r\n"
+                );
+                stalled.Send([.. head, .. taking[..(taking.Length / 2)]]);
+                var status = new byte[12];
+                var read = 0;
+                while (read < status.Length && stalled.Receive(status.AsSpan(read)) is > 0 and var n)
+                    read += n;
+                Assert.Equal("HTTP/1.1 408", Encoding.ASCII.GetString(status, 0, read));
+            }
             byte[] Head(string token) =>
                 Encoding.ASCII.GetBytes(
                     $"{mail.Verb} /{mail.Route} HTTP/1.1\r\nHost: here\r\nAuthorization: {token}\r\n"
@@ -150,7 +193,7 @@ public class LongBodiesCrowdTests(ITestOutputHelper output)
             );
             times.Sort();
             output.WriteLine(
-                $"{kind}: {times.Count} asked, {refused.Count} refused; median {times[times.Count / 2]:F2} s, "
+                $"{kind}, {before}: {times.Count} asked, {refused.Count} refused; median {times[times.Count / 2]:F2} s, "
                     + $"90% {times[times.Count * 9 / 10]:F2} s, most {times[^1]:F2} s; crowd "
                     + string.Join(", ", statuses.Select(pair => $"{pair.Key.Trim()} ×{pair.Value}"))
                     + $"; {counts()}"
@@ -167,4 +210,8 @@ public class LongBodiesCrowdTests(ITestOutputHelper output)
     }
 
     static bool Established(Socket socket) => CrowdAtTheDefaultBudgetTests.Established(socket);
+
+    static readonly Routing.Route Counters = RouteTable.All.First(route =>
+        route.RequestType == typeof(WaitCountersRequestT)
+    );
 }

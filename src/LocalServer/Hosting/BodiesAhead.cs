@@ -28,8 +28,9 @@ namespace Quillane.LocalServer.Hosting;
 /// for good. While another holder's body waits for room, one that has room must come whole within
 /// <see cref="HttpLimits.BodyPatienceWhileOthersWait"/> of having it, as a body sent at once does in moments: 200
 /// guests of one process, each with slow bodies waiting, kept another player's body waiting a round of the whole
-/// patience for every sixteen of them, some 36 s. A holder's record goes before all else when room is given: a
-/// player whose last long body came whole and who sends one at a time first, then the others, then one with a body
+/// patience for every sixteen of them, some 36 s. Before all else room goes to a body that has all come, of a holder
+/// who sends one at a time, whatever his record (<see cref="Rank"/>); then by a holder's record: a player whose last
+/// long body came whole and who sends one at a time first, then the others, then one with a body
 /// refused for its patience within <see cref="HttpLimits.BodyRefusalMemory"/>, however his last came, so that a crowd's guests, once each of their slow bodies has been refused, wait
 /// behind every other player however many they are, and a player whose bodies come whole waits behind none of theirs
 /// that are still untried: behind them, another player's body waited a tenth of a second for every sixteen guests,
@@ -101,19 +102,20 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
         // A body of no length told may be as long as the server takes any: the allowance keeps room for that, and
         // gets back what it did not need once the body is whole.
         var most = request.ContentLength ?? limits.MostBodyBytes;
-        var holder = await Take(player, most, aborted);
+        var socket = context.Features.Get<IConnectionSocketFeature>()?.Socket;
+        var holder = await Take(
+            player,
+            most,
+            aborted,
+            request.ContentLength is { } told ? () => Arrived(request.BodyReader, socket, told) : null
+        );
         if (holder is null)
             return null;
         var counted = most;
         Coming arriving;
         lock (gate)
         {
-            arriving = new(
-                holder,
-                limits,
-                context.Features.Get<IConnectionSocketFeature>()?.Socket,
-                RefusedOfLate(holder)
-            );
+            arriving = new(holder, limits, socket, RefusedOfLate(holder));
             coming.Add(arriving);
             Hurry();
         }
@@ -203,10 +205,13 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
 
     /// <summary>
     /// Takes so many bytes of the allowance for the player, or for the requests that name none, waiting for room;
-    /// the holder that has it, or none when cut off meanwhile.
+    /// the holder that has it, or none when cut off meanwhile. While it waits, whether the body has all come is looked
+    /// at again now and then (<paramref name="arrived"/>), so that one whose bytes came a moment after its headers
+    /// ranks as one that came with them.
     /// </summary>
-    async ValueTask<Holder?> Take(ulong? player, long bytes, CancellationToken aborted)
+    async ValueTask<Holder?> Take(ulong? player, long bytes, CancellationToken aborted, Func<bool>? arrived = null)
     {
+        var come = arrived?.Invoke() == true;
         Wanting want;
         lock (gate)
         {
@@ -219,7 +224,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
                 idle.Remove(holder.IdleNode);
                 holder.IdleNode = null;
             }
-            want = new(holder, bytes);
+            want = new(holder, bytes) { Come = come };
             want.Node = holder.Queue.AddLast(want);
             if (holder.Queue.Count == 1)
                 holder.WantingNode = wanting.AddLast(holder);
@@ -229,7 +234,77 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
             Hurry();
         }
         using (aborted.Register(() => Abandon(want)))
+        {
+            if (!come && arrived is not null)
+                await LookAgain(want, arrived);
             return await want.Given.Task ? want.Holder : null;
+        }
+    }
+
+    /// <summary>
+    /// Looks whether a waiting body has all come, a millisecond after it began to wait and then twice as long each
+    /// time, up to <see cref="HttpLimits.BodyPatienceWhileOthersWait"/> apart, until it has room or is cut off; once
+    /// it has, it ranks so (<see cref="Rank"/>). The game's client writes a request's headers and its body one after
+    /// the other, and the server may read the headers before the body comes.
+    /// </summary>
+    async Task LookAgain(Wanting want, Func<bool> arrived)
+    {
+        var given = want.Given.Task;
+        var pause = TimeSpan.FromMilliseconds(1);
+        while (true)
+        {
+            await Task.WhenAny(given, Task.Delay(pause));
+            if (given.IsCompleted)
+                return;
+            if (arrived())
+            {
+                lock (gate)
+                {
+                    if (want.Node is null)
+                        return;
+                    want.Come = true;
+                    GiveTo();
+                }
+                return;
+            }
+            pause = pause * 2 < limits.BodyPatienceWhileOthersWait ? pause * 2 : limits.BodyPatienceWhileOthersWait;
+        }
+    }
+
+    /// <summary>
+    /// Whether all of a body of so many bytes has come, in what the connection has read ahead of it and what still
+    /// waits on the connection unread; the body's reader is left as it was. A look that fails tells nothing: the
+    /// body's own read meets the same.
+    /// </summary>
+    static bool Arrived(PipeReader reader, Socket? socket, long length)
+    {
+        try
+        {
+            long read = 0;
+            if (reader.TryRead(out var result))
+            {
+                read = result.Buffer.Length;
+                reader.AdvanceTo(result.Buffer.Start);
+            }
+            return read >= length || read + Unread(socket) >= length;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>How many bytes wait on the connection that the server has not read.</summary>
+    static long Unread(Socket? socket)
+    {
+        try
+        {
+            return socket?.Available ?? 0;
+        }
+        catch (Exception exception) when (exception is ObjectDisposedException or SocketException)
+        {
+            return 0;
+        }
     }
 
     void Abandon(Wanting want)
@@ -325,20 +400,31 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
     }
 
     /// <summary>
-    /// How a holder's record ranks him, the best first: one whose last long body came whole, with none refused for its
-    /// patience within <see cref="HttpLimits.BodyRefusalMemory"/>, who holds no room and sends one body at a time as
-    /// the game does, before all; one with a body refused so of late after all, however his last came. Called with the
-    /// gate held.
+    /// How a holder ranks for room, the best first: one who holds no room and sends one body at a time as the game
+    /// does, whose body has all come (<see cref="Wanting.Come"/>), whatever his record, since such a body holds its room
+    /// only while it is read; then one such whose last long body came whole, with none refused for its patience within
+    /// <see cref="HttpLimits.BodyRefusalMemory"/>; then the others; one with a body refused so of late after all,
+    /// however his last came. Called with the gate held.
     /// </summary>
     /// <remarks>
     /// By his last body alone, a guest who sent one whole between two slow ones ranked with a player whose bodies all
     /// came whole, and of the two, the one longer without room went first: a crowd's guests that alternated so held a
-    /// slow round of the room before him for every sixteen of them.
+    /// slow round of the room before him for every sixteen of them. By his record alone, a player who had sent no long
+    /// body yet, as nearly every player, or whose last had been refused, waited behind a crowd's guests whose bodies
+    /// came whole for as long as they went on: his take all, sent whole, unanswered after 60 s.
     /// </remarks>
-    int Rank(Holder holder) =>
-        RefusedOfLate(holder) ? 2
-        : holder is { Record: Record.Proven, Held: 0, Queue.Count: 1 } ? 0
-        : 1;
+    int Rank(Holder holder)
+    {
+        var refused = RefusedOfLate(holder);
+        if (holder is { Held: 0, Queue.Count: 1 })
+        {
+            if (holder.Queue.First!.Value.Come)
+                return 0;
+            if (holder.Record == Record.Proven && !refused)
+                return 1;
+        }
+        return refused ? 3 : 2;
+    }
 
     bool RefusedOfLate(Holder holder) =>
         holder.RefusedAt is { } at && Stopwatch.GetElapsedTime(at) < limits.BodyRefusalMemory;
@@ -558,17 +644,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
         }
 
         /// <summary>How many bytes wait on its connection that the server has not read.</summary>
-        long Unread()
-        {
-            try
-            {
-                return socket?.Available ?? 0;
-            }
-            catch (Exception exception) when (exception is ObjectDisposedException or SocketException)
-            {
-                return 0;
-            }
-        }
+        long Unread() => BodiesAhead.Unread(socket);
 
         /// <summary>Called with its gate held.</summary>
         void Arm()
@@ -593,6 +669,9 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
     {
         public Holder Holder { get; } = holder;
         public long Bytes { get; } = bytes;
+
+        /// <summary>Whether the body has all come, on its connection or read ahead of it, as it was last looked at.</summary>
+        public bool Come { get; set; }
         public LinkedListNode<Wanting>? Node { get; set; }
 
         /// <summary>Told on a thread of the pool, never on the one that holds the gate.</summary>
