@@ -165,8 +165,13 @@ static class Program
                     );
             if (!group.ContainsKey(path[^1]))
                 throw new ArgumentException($"There is no limit named {name}.");
-            group[path[^1]] = Value(value);
+            // A group or a pace given whole changes what it names and keeps the rest as the file left it.
+            if (group[path[^1]] is JsonObject inner && Value(value) is JsonObject given)
+                Merge(inner, given, $"{name}.");
+            else
+                group[path[^1]] = Value(value);
         }
+        var beyond = BeyondTheirKinds(limits, typeof(ServerLimits), "");
         ServerLimits read;
         try
         {
@@ -177,12 +182,67 @@ static class Program
         {
             throw new ArgumentException(said, wrong);
         }
-        return read.Faults() is [_, ..] faults ? throw new ArgumentException(string.Join(" ", faults)) : read;
+        var faults = read.Faults();
+        if (beyond is [_, ..])
+            faults = [.. beyond.SelectMany(count => TrueBounds(count, faults))];
+        return faults is [_, ..] ? throw new ArgumentException(string.Join(" ", faults)) : read;
+    }
+
+    /// <summary>A count given beyond what its kind holds, and the kind's bound that it stands at for the checks.</summary>
+    readonly record struct Beyond(string Name, string Said, long Put);
+
+    /// <summary>
+    /// The counts given beyond what their kinds hold, each put at the kind's bound that it passes, so that the checks
+    /// of <see cref="ServerLimits.Faults"/> say what the limit truly takes rather than what its kind does: a count far
+    /// below its kind is no more a count of none than one just below the least that works.
+    /// </summary>
+    static List<Beyond> BeyondTheirKinds(JsonObject group, Type kind, string at)
+    {
+        List<Beyond> found = [];
+        foreach (var (key, value) in group.ToList())
+        {
+            if (kind.GetProperty(key) is not { } limit)
+                continue;
+            var type = Nullable.GetUnderlyingType(limit.PropertyType) ?? limit.PropertyType;
+            if (value is JsonObject inner)
+                found.AddRange(BeyondTheirKinds(inner, type, $"{at}{key}."));
+            else if (
+                value is JsonValue figure
+                && figure.GetValueKind() is JsonValueKind.Number
+                && (type == typeof(int) || type == typeof(long))
+                && BigInteger.TryParse(figure.ToJsonString(), out var whole)
+            )
+            {
+                var (least, most) = type == typeof(int) ? (int.MinValue, int.MaxValue) : (long.MinValue, long.MaxValue);
+                if (whole >= least && whole <= most)
+                    continue;
+                var put = whole < least ? least : most;
+                group[key] = type == typeof(int) ? JsonValue.Create((int)put) : JsonValue.Create(put);
+                found.Add(new($"{at}{key}", figure.ToJsonString(), put));
+            }
+        }
+        return found;
     }
 
     /// <summary>
-    /// A limit given a value of another kind, such as a word for a count or a figure for a pace, or a count beyond
-    /// what its kind holds, named with what it takes; the reader's own message would give a line of the limits put
+    /// What a count given beyond its kind is refused with: the checks' own words for it, with the figure given, or,
+    /// where no check bounds it on that side, the most or least that its kind holds.
+    /// </summary>
+    static IEnumerable<string> TrueBounds(Beyond count, IReadOnlyList<string> faults)
+    {
+        var own = faults
+            .Where(fault => fault.StartsWith($"{count.Name} is {count.Put},", StringComparison.Ordinal))
+            .Select(fault => $"{count.Name} is {count.Said},{fault[$"{count.Name} is {count.Put},".Length..]}")
+            .ToList();
+        if (own is [_, ..])
+            return own;
+        var side = count.Put > 0 ? "at most" : "at least";
+        return [$"{count.Name} is {count.Said}, and must be {side} {count.Put}."];
+    }
+
+    /// <summary>
+    /// A limit given a value of another kind, such as a word for a count or a figure for a pace, named with what it
+    /// takes; the reader's own message would give a line of the limits put
     /// together, which is no file that the developer wrote, and the name of a type of the code.
     /// </summary>
     static string? WrongKind(JsonObject limits, JsonException wrong)
@@ -211,14 +271,6 @@ static class Program
                 ? """a pace, as {"AtOnce": 5, "Every": "00:00:01"} is five at once and one more each second"""
                     + (mayBeNull ? ", or null for none" : "")
             : "its limits in braces, as --show-limits prints them";
-        if (
-            given is JsonValue
-            && (kind == typeof(int) || kind == typeof(long))
-            && BigInteger.TryParse(said, out var whole)
-        )
-            return kind == typeof(int)
-                ? $"{name} is {said}, and must be {(whole > 0 ? $"at most {int.MaxValue}" : $"at least {int.MinValue}")}."
-                : $"{name} is {said}, and must be {(whole > 0 ? $"at most {long.MaxValue}" : $"at least {long.MinValue}")}.";
         if (given is JsonObject members)
         {
             if (

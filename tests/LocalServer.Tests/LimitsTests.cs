@@ -55,6 +55,46 @@ public class LimitsTests : ServerTest
         Assert.Throws<ArgumentException>(() => Program.ReadLimits(file, []));
     }
 
+    /// <summary>
+    /// A group of limits or a pace given whole on the command line changes what it names, over the file's values, as a
+    /// group of the file changes only what it names over the defaults.
+    /// </summary>
+    [Fact]
+    public void A_group_given_whole_on_the_command_line_changes_only_what_it_names_over_the_file()
+    {
+        using var folder = new TemporaryFolder();
+        var file = Path.Combine(folder.Path, "limits.json");
+        File.WriteAllText(
+            file,
+            """{ "Chat": { "LinksPerPlayer": 3, "Lines": { "AtOnce": 7 } }, "Board": { "Comments": 5 } }"""
+        );
+
+        var limits = Program.ReadLimits(
+            file,
+            [
+                """Chat={"Heard":{"AtOnce":30},"FramesPerPlayer":6}""",
+                """Chat.Lines={"Every":"00:00:02"}""",
+                """Board={}""",
+            ]
+        );
+
+        var defaults = ServerLimits.Default;
+        Assert.Equal(
+            defaults with
+            {
+                Chat = defaults.Chat with
+                {
+                    LinksPerPlayer = 3,
+                    FramesPerPlayer = 6,
+                    Lines = new(7, TimeSpan.FromSeconds(2)),
+                    Heard = defaults.Chat.Heard with { AtOnce = 30 },
+                },
+                Board = defaults.Board with { Comments = 5 },
+            },
+            limits
+        );
+    }
+
     /// <summary>The limits' table of docs/server.md, where a developer who changes one looks it up, names each with its default.</summary>
     [Fact]
     public void The_server_guide_lists_every_limit_with_its_default()
@@ -166,7 +206,6 @@ public class LimitsTests : ServerTest
     [InlineData("Accounts.InMemory=-5", "Accounts.InMemory is -5")]
     [InlineData("Board.CommentLength=0", "Board.CommentLength is 0")]
     [InlineData("""Chat={"Bogus":3}""", "Bogus")]
-    [InlineData("""Chat.Lines={"AtOnce":3}""", "Every")]
     public void Limits_that_no_server_runs_by_are_refused_with_their_names(string setting, string said)
     {
         var refused = Assert.ThrowsAny<Exception>(() => Program.ReadLimits(null, [setting]));
@@ -213,9 +252,25 @@ public class LimitsTests : ServerTest
         """Chat.Lines cannot be 5: it takes a pace, as {"AtOnce": 5, "Every": "00:00:01"} is five at once and one more each second."""
     )]
     [InlineData(
-        """Chat.Lines={"AtOnce":3}""",
+        """Accounts.SignUps={"AtOnce":3}""",
+        """{ "Accounts": { "SignUps": null } }""",
+        """Accounts.SignUps names no Every: it takes a pace, as {"AtOnce": 5, "Every": "00:00:01"} is five at once and one more each second, or null for none."""
+    )]
+    [InlineData(
+        "Chat.LinksPerPlayer=-99999999999",
         null,
-        """Chat.Lines names no Every: it takes a pace, as {"AtOnce": 5, "Every": "00:00:01"} is five at once and one more each second."""
+        "Chat.LinksPerPlayer is -99999999999, and must be at least 1."
+    )]
+    [InlineData(
+        null,
+        """{ "Chat": { "Lines": { "AtOnce": -99999999999 } } }""",
+        "Chat.Lines.AtOnce is -99999999999, and must be at least 1."
+    )]
+    [InlineData("Http.LongestLine=99999999999", null, "Http.LongestLine is 99999999999, and must be at most 1048576.")]
+    [InlineData(
+        "Accounts.MostLogBytes=-99999999999999999999",
+        null,
+        "Accounts.MostLogBytes is -99999999999999999999, and must be at least 0."
     )]
     [InlineData("Chat=3", null, "Chat cannot be 3: it takes its limits in braces, as --show-limits prints them.")]
     [InlineData(

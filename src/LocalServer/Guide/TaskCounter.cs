@@ -1,4 +1,5 @@
 using Quillane.LocalServer.Accounts;
+using Quillane.LocalServer.Friends;
 using Quillane.LocalServer.Growth;
 using Quillane.LocalServer.Missions;
 
@@ -47,8 +48,9 @@ static class TaskCounter
     /// <summary>
     /// The tasks that a player cannot do at will: what he did of them before their step came counts for it when it
     /// begins, as the step could otherwise not be done where its way leads. Letters come only when something sends one,
-    /// such as the group before the step; of the others (the lobby's gifts, the dailies to claim, a coin to each
-    /// friend) the day allows only so many, so only what was done that day counts.
+    /// such as the group before the step; the day allows only so many of the lobby's gifts and the dailies to claim, so
+    /// only what was done that day counts; a friend takes coins again only once his cooldown is over, so the coins
+    /// count while they cool, as many as the friends who are still cooling.
     /// </summary>
     static readonly GuideTask[] Rationed =
     [
@@ -58,12 +60,7 @@ static class TaskCounter
         GuideTask.FriendCoins,
     ];
 
-    static readonly GuideTask[] RationedByTheDay =
-    [
-        GuideTask.DailyDraws,
-        GuideTask.DailiesClaimed,
-        GuideTask.FriendCoins,
-    ];
+    static readonly GuideTask[] RationedByTheDay = [GuideTask.DailyDraws, GuideTask.DailiesClaimed];
 
     static void KeepSpare(this Player player, GuideTask task, long amount)
     {
@@ -74,6 +71,8 @@ static class TaskCounter
                 record.Spare.Remove((int)daily);
             record.SpareDay = player.Today;
         }
+        if (record.Spare.TryGetValue((int)GuideTask.FriendCoins, out var coins))
+            record.Spare[(int)GuideTask.FriendCoins] = Math.Min(coins, player.CoolingFriends());
         if (amount > 0)
             record.Spare[(int)task] = (int)Math.Min(record.Spare.GetValueOrDefault((int)task) + amount, int.MaxValue);
     }
@@ -118,7 +117,7 @@ static class TaskCounter
                 : 0;
         if (Rationed.Contains((GuideTask)next.Type))
             carried += player.TakeSpare((GuideTask)next.Type, next.CompleteValue - carried);
-        (record.CurrentId, record.Count, record.Ahead) = (next.ID, carried, 0);
+        (record.CurrentId, record.Count, record.Ahead, record.Task) = (next.ID, carried, 0, next.Type);
         record.State = carried < next.CompleteValue ? GuideState.progress : GuideState.complete;
     }
 
@@ -131,15 +130,20 @@ static class TaskCounter
     }
 
     /// <summary>
-    /// The current step with its row, starting the guide at its first step; null once the table is empty. A step that
-    /// an older save counted past what its row asks now, as the row asks less or another task, is done; one done as
-    /// its row asked then stays done, counted as its row asks now.
+    /// The current step with its row, starting the guide at its first step; null once the table is empty. A step whose
+    /// count an older save counted of another task, as its row asked another then, begins its own task at 0; one that
+    /// an older save counted past what its row asks now, as the row asks less, is done; one done as its row asked then
+    /// stays done, counted as its row asks now.
     /// </summary>
     public static (GuideData Row, GuideRecord Record)? CurrentGuide(this Player player)
     {
         var record = player.Account.Guide;
         if (player.Tables.Find<GuideData>(record.CurrentId) is { } row)
         {
+            var ofItsTask = record.Task == 0 ? !FormerTasks.Steps.Contains(row.ID) : record.Task == row.Type;
+            if (!ofItsTask)
+                (record.Count, record.Ahead) = (record.State == GuideState.progress ? 0 : record.Count, 0);
+            record.Task = row.Type;
             if (
                 record.State == GuideState.progress && record.Count >= row.CompleteValue
                 || record.State == GuideState.complete
@@ -150,7 +154,7 @@ static class TaskCounter
         var first = player.Tables.All<GuideGroupData>().OrderBy(group => group.ID).FirstOrDefault();
         if (first is null || player.Tables.Find<GuideData>(first.GuideIDs[0]) is not { } start)
             return null;
-        (record.CurrentId, record.State, record.Count) = (start.ID, GuideState.progress, 0);
+        (record.CurrentId, record.State, record.Count, record.Task) = (start.ID, GuideState.progress, 0, start.Type);
         return (start, record);
     }
 }
