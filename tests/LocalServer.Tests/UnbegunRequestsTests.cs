@@ -1,8 +1,9 @@
-using System.Net;
 using System.Net.Sockets;
 using Quillane.Engine;
 using Quillane.Engine.Web;
 using Quillane.LocalServer.Hosting;
+using IPAddress = System.Net.IPAddress;
+using IPEndPoint = System.Net.IPEndPoint;
 using KeptAlive = Quillane.LocalServer.Tests.ConnectionBudgetTests.KeptAlive;
 
 namespace Quillane.LocalServer.Tests;
