@@ -1,16 +1,18 @@
 using System.CommandLine;
+using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.RegularExpressions;
 using Quillane.LocalServer.Hosting;
 
 namespace Quillane.LocalServer;
 
 /// <summary>Runs the server alone, until it is interrupted.</summary>
-static class Program
+static partial class Program
 {
     static int Main(string[] args)
     {
@@ -50,8 +52,9 @@ static class Program
         Option<string[]> limitSettings = new("--limit")
         {
             Description =
-                "One limit, as NAME=VALUE, after those of the file: Chat.LinksPerPlayer=3, "
-                + "Http.HeadersPatience=00:00:20, Chat.Lines.AtOnce=8, Accounts.SignUps=null.",
+                "One limit, or a group of them in braces, as NAME=VALUE, after those of the file, changing only what "
+                + "it names: Chat.LinksPerPlayer=3, Http.HeadersPatience=00:00:20, Chat.Lines.AtOnce=8, "
+                + "Chat={\"Lines\":{\"AtOnce\":8}}, Accounts.SignUps=null.",
             HelpName = "NAME=VALUE",
             AllowMultipleArgumentsPerToken = true,
         };
@@ -184,17 +187,21 @@ static class Program
         }
         var faults = read.Faults();
         if (beyond is [_, ..])
-            faults = [.. beyond.SelectMany(count => TrueBounds(count, faults))];
+            faults = TrueBounds(beyond, faults);
         return faults is [_, ..] ? throw new ArgumentException(string.Join(" ", faults)) : read;
     }
 
-    /// <summary>A count given beyond what its kind holds, and the kind's bound that it stands at for the checks.</summary>
-    readonly record struct Beyond(string Name, string Said, long Put);
+    /// <summary>
+    /// A count or a time given beyond what its kind holds, as it was given and as the kind's bound that it stands at for
+    /// the checks.
+    /// </summary>
+    readonly record struct Beyond(string Name, string Said, string Put);
 
     /// <summary>
-    /// The counts given beyond what their kinds hold, each put at the kind's bound that it passes, so that the checks
-    /// of <see cref="ServerLimits.Faults"/> say what the limit truly takes rather than what its kind does: a count far
-    /// below its kind is no more a count of none than one just below the least that works.
+    /// The counts and times given beyond what their kinds hold, each put at the kind's bound that it passes, so that the
+    /// checks of <see cref="ServerLimits.Faults"/> say what the limit truly takes rather than what its kind does: a
+    /// count far below its kind is no more a count of none than one just below the least that works, and a time of
+    /// more days than a time holds is no less a time.
     /// </summary>
     static List<Beyond> BeyondTheirKinds(JsonObject group, Type kind, string at)
     {
@@ -206,9 +213,10 @@ static class Program
             var type = Nullable.GetUnderlyingType(limit.PropertyType) ?? limit.PropertyType;
             if (value is JsonObject inner)
                 found.AddRange(BeyondTheirKinds(inner, type, $"{at}{key}."));
+            else if (value is not JsonValue figure)
+                continue;
             else if (
-                value is JsonValue figure
-                && figure.GetValueKind() is JsonValueKind.Number
+                figure.GetValueKind() is JsonValueKind.Number
                 && (type == typeof(int) || type == typeof(long))
                 && BigInteger.TryParse(figure.ToJsonString(), out var whole)
             )
@@ -218,26 +226,47 @@ static class Program
                     continue;
                 var put = whole < least ? least : most;
                 group[key] = type == typeof(int) ? JsonValue.Create((int)put) : JsonValue.Create(put);
-                found.Add(new($"{at}{key}", figure.ToJsonString(), put));
+                found.Add(new($"{at}{key}", figure.ToJsonString(), put.ToString(CultureInfo.InvariantCulture)));
+            }
+            else if (
+                type == typeof(TimeSpan)
+                && figure.TryGetValue(out string? time)
+                && TimeOfManyDays().IsMatch(time)
+                && !TimeSpan.TryParseExact(time, "c", CultureInfo.InvariantCulture, out _)
+            )
+            {
+                var put = time.StartsWith('-') ? TimeSpan.MinValue : TimeSpan.MaxValue;
+                group[key] = put.ToString("c");
+                found.Add(new($"{at}{key}", time, put.ToString("c")));
             }
         }
         return found;
     }
 
+    /// <summary>A time in the settings' form, as days and hours, minutes and seconds that each stay within theirs.</summary>
+    [GeneratedRegex(@"^-?\d+\.(?:[01]?\d|2[0-3]):[0-5]\d:[0-5]\d(?:\.\d+)?$")]
+    private static partial Regex TimeOfManyDays();
+
     /// <summary>
-    /// What a count given beyond its kind is refused with: the checks' own words for it, with the figure given, or,
-    /// where no check bounds it on that side, the most or least that its kind holds.
+    /// What the limits given beyond their kinds are refused with: the checks' own words for each, with the figure
+    /// given, and where no check bounds one on that side, the most or least that its kind holds; beside them the
+    /// checks of the other limits, but for those that only the stand-ins at the kinds' bounds failed.
     /// </summary>
-    static IEnumerable<string> TrueBounds(Beyond count, IReadOnlyList<string> faults)
+    static List<string> TrueBounds(List<Beyond> beyond, IReadOnlyList<string> faults)
     {
-        var own = faults
-            .Where(fault => fault.StartsWith($"{count.Name} is {count.Put},", StringComparison.Ordinal))
-            .Select(fault => $"{count.Name} is {count.Said},{fault[$"{count.Name} is {count.Put},".Length..]}")
-            .ToList();
-        if (own is [_, ..])
-            return own;
-        var side = count.Put > 0 ? "at most" : "at least";
-        return [$"{count.Name} is {count.Said}, and must be {side} {count.Put}."];
+        List<string> said = [];
+        foreach (var limit in beyond)
+        {
+            var stand = $"{limit.Name} is {limit.Put},";
+            var own = faults
+                .Where(fault => fault.StartsWith(stand, StringComparison.Ordinal))
+                .Select(fault => $"{limit.Name} is {limit.Said},{fault[stand.Length..]}")
+                .ToList();
+            var side = limit.Put.StartsWith('-') ? "at least" : "at most";
+            said.AddRange(own is [_, ..] ? own : [$"{limit.Name} is {limit.Said}, and must be {side} {limit.Put}."]);
+        }
+        said.AddRange(faults.Where(fault => !beyond.Any(limit => fault.Contains(limit.Put, StringComparison.Ordinal))));
+        return said;
     }
 
     /// <summary>

@@ -104,14 +104,24 @@ public class LimitsTests : ServerTest
         section = section[..section.IndexOf("\n## ", 1, StringComparison.Ordinal)];
         var listed = Regex
             .Matches(section, @"^\| `([\w.]+)` \| ([^|]+) \|", RegexOptions.Multiline)
-            .Select(row => $"{row.Groups[1].Value}: {row.Groups[2].Value.Trim()}");
+            .Select(row => $"| `{row.Groups[1].Value}` | {row.Groups[2].Value.Trim()} |")
+            .ToList();
 
-        var limits =
+        var limits = (
             from @group in typeof(ServerLimits).GetProperties(BindingFlags.Public | BindingFlags.Instance)
             let values = @group.GetValue(ServerLimits.Default)
             from limit in @group.PropertyType.GetProperties(BindingFlags.Public | BindingFlags.Instance)
-            select $"{@group.Name}.{limit.Name}: {Written(limit.GetValue(values))}";
+            select $"| `{@group.Name}.{limit.Name}` | {Written(limit.GetValue(values))} |"
+        ).ToList();
 
+        // Said as the rows that the table lacks and those that it holds of no limit, or of another default.
+        var lacking = limits.Except(listed).ToList();
+        var stale = listed.Except(limits).ToList();
+        Assert.True(
+            lacking is [] && stale is [],
+            $"docs/server.md's table of limits lacks the rows:\n{string.Join("\n", lacking.Select(row => $"{row} what it bounds |"))}\n"
+                + $"and holds rows of no such limit or default:\n{string.Join("\n", stale)}"
+        );
         Assert.Equal(limits.Order(), listed.Order());
     }
 
@@ -164,6 +174,13 @@ public class LimitsTests : ServerTest
         "Http.MostBodyBytesAheadOfOne is 65535, and must be at least 65536"
     )]
     [InlineData("Http.MostBodyBytesAheadOfOne=2097152", "Http.MostBodyBytesAheadOfOne is 2097152, and must be at most")]
+    [InlineData(
+        "Connections.FewestConnections=20000",
+        "Connections.FewestConnections is 20000, and must be at most 16384 (Connections.MostConnections)"
+    )]
+    [InlineData("Connections.LeastKeptFiles=2000", "Connections.LeastKeptFiles is 2000, and must be at most 1024")]
+    [InlineData("Http.MostBodyBytes=300000", "Http.MostBodyBytes is 300000, and must be at most 262144")]
+    [InlineData("Http.LongestLine=20000", "Http.LongestLine is 20000, and must be at most 16384")]
     [InlineData("Http.MostNamelessBodyBytesAhead=0", "Http.MostNamelessBodyBytesAhead is 0")]
     [InlineData("Http.MostNamelessBodyBytesAhead=2097152", "Http.MostNamelessBodyBytesAhead is 2097152")]
     [InlineData("Http.BodyPatience=00:00:00", "Http.BodyPatience is 00:00:00")]
@@ -266,7 +283,26 @@ public class LimitsTests : ServerTest
         """{ "Chat": { "Lines": { "AtOnce": -99999999999 } } }""",
         "Chat.Lines.AtOnce is -99999999999, and must be at least 1."
     )]
-    [InlineData("Http.LongestLine=99999999999", null, "Http.LongestLine is 99999999999, and must be at most 1048576.")]
+    [InlineData(
+        "Http.LongestLine=99999999999",
+        null,
+        "Http.LongestLine is 99999999999, and must be at most 1048576. Http.LongestLine is 99999999999, and must be at most 16384 (Http.MostReadAheadBytes)."
+    )]
+    [InlineData(
+        "Connections.FewestConnections=99999999999",
+        null,
+        "Connections.FewestConnections is 99999999999, and must be at most 16384 (Connections.MostConnections)."
+    )]
+    [InlineData(
+        "Http.BodyPatience=99999999.00:00:00",
+        null,
+        "Http.BodyPatience is 99999999.00:00:00, and must be more than 0 and at most 49.17:02:47.2940000."
+    )]
+    [InlineData(
+        null,
+        """{ "Board": { "CommentsApart": "-99999999.00:00:00" } }""",
+        "Board.CommentsApart is -99999999.00:00:00, and must be at least 0."
+    )]
     [InlineData(
         "Accounts.MostLogBytes=-99999999999999999999",
         null,

@@ -139,6 +139,10 @@ static class FriendRoutes
 
     static bool HasWaiting(this Player player) => player.FriendBook().Waiting.Count > 0;
 
+    static bool IsCooling(this Player player, SimulatedPlayer friend) =>
+        player.FriendBook().CoinsSentAt.TryGetValue(friend.UserId, out var sent)
+        && player.Now - sent < TimeSpan.FromHours(player.Tables.Setting("friend_send_coin_delay_time"));
+
     /// <summary>Sending earns the sender friend points too.</summary>
     static void SendCoins(this Player player, SimulatedPlayer friend)
     {

@@ -40,14 +40,6 @@ static class Friendships
             player.Tables.Setting("init_friend_count") + Math.Max(0, player.Account.Level - 1)
         );
 
-    /// <summary>Whether the coins sent to the friend are too recent for the next.</summary>
-    public static bool IsCooling(this Player player, SimulatedPlayer friend) =>
-        player.FriendBook().CoinsSentAt.TryGetValue(friend.UserId, out var sent)
-        && player.Now - sent < TimeSpan.FromHours(player.Tables.Setting("friend_send_coin_delay_time"));
-
-    /// <summary>The friends who cannot be sent coins yet, as they were sent some within the cooldown.</summary>
-    public static int CoolingFriends(this Player player) => player.Friends().Count(player.IsCooling);
-
     public static IEnumerable<SimulatedPlayer> Everyone(this Player player) =>
         player.Tables.All<SimulatedPlayerData>().Select(row => SimulatedPlayer.From(row, player));
 

@@ -21,10 +21,13 @@ sealed class GuideRecord
 
     /// <summary>
     /// What was done of each task that a player cannot do at will, by its number, that no step has counted: a step of
-    /// that task starts with it. The day's gifts and dailies count only on <see cref="SpareDay"/>, a friend's coins only
-    /// while he cools.
+    /// that task starts with it. The day's gifts and dailies count only on <see cref="SpareDay"/>; the friends' coins
+    /// are <see cref="SpareCoins"/>.
     /// </summary>
     public Dictionary<int, int> Spare { get; set; } = [];
+
+    /// <summary>When each coin to a friend that no step has counted was sent, the oldest first: it counts while its friend cools.</summary>
+    public List<DateTimeOffset> SpareCoins { get; set; } = [];
 
     public DateOnly SpareDay { get; set; }
 

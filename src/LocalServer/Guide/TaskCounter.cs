@@ -1,5 +1,4 @@
 using Quillane.LocalServer.Accounts;
-using Quillane.LocalServer.Friends;
 using Quillane.LocalServer.Growth;
 using Quillane.LocalServer.Missions;
 
@@ -49,8 +48,8 @@ static class TaskCounter
     /// The tasks that a player cannot do at will: what he did of them before their step came counts for it when it
     /// begins, as the step could otherwise not be done where its way leads. Letters come only when something sends one,
     /// such as the group before the step; the day allows only so many of the lobby's gifts and the dailies to claim, so
-    /// only what was done that day counts; a friend takes coins again only once his cooldown is over, so the coins
-    /// count while they cool, as many as the friends who are still cooling.
+    /// only what was done that day counts; a friend takes coins again only once his cooldown is over, so a coin counts
+    /// while its friend cools.
     /// </summary>
     static readonly GuideTask[] Rationed =
     [
@@ -65,25 +64,42 @@ static class TaskCounter
     static void KeepSpare(this Player player, GuideTask task, long amount)
     {
         var record = player.Account.Guide;
+        var most = player.Tables.Setting("max_friend_count");
+        // An older save kept the day's coins as a count, from which those of the day go on as sent now.
+        if (record.Spare.Remove((int)GuideTask.FriendCoins, out var coins) && record.SpareDay == player.Today)
+            record.SpareCoins.AddRange(Enumerable.Repeat(player.Now, Math.Clamp(coins, 0, most)));
         if (record.SpareDay != player.Today)
         {
             foreach (var daily in RationedByTheDay)
                 record.Spare.Remove((int)daily);
             record.SpareDay = player.Today;
         }
-        if (record.Spare.TryGetValue((int)GuideTask.FriendCoins, out var coins))
-            record.Spare[(int)GuideTask.FriendCoins] = Math.Min(coins, player.CoolingFriends());
-        if (amount > 0)
+        var cooldown = TimeSpan.FromHours(player.Tables.Setting("friend_send_coin_delay_time"));
+        record.SpareCoins.RemoveAll(sent => player.Now - sent >= cooldown);
+        if (amount <= 0)
+            return;
+        if (task == GuideTask.FriendCoins)
+            record.SpareCoins.AddRange(
+                Enumerable.Repeat(player.Now, (int)Math.Clamp(amount, 0, most - record.SpareCoins.Count))
+            );
+        else
             record.Spare[(int)task] = (int)Math.Min(record.Spare.GetValueOrDefault((int)task) + amount, int.MaxValue);
     }
 
     static int TakeSpare(this Player player, GuideTask task, int most)
     {
         player.KeepSpare(task, 0);
-        var spare = player.Account.Guide.Spare;
-        var taken = Math.Min(spare.GetValueOrDefault((int)task), most);
+        var record = player.Account.Guide;
+        if (task == GuideTask.FriendCoins)
+        {
+            var coins = Math.Clamp(most, 0, record.SpareCoins.Count);
+            // The oldest first, as they stop counting first.
+            record.SpareCoins.RemoveRange(0, coins);
+            return coins;
+        }
+        var taken = Math.Min(record.Spare.GetValueOrDefault((int)task), most);
         if (taken > 0)
-            spare[(int)task] -= taken;
+            record.Spare[(int)task] -= taken;
         return taken;
     }
 
