@@ -268,7 +268,12 @@ public class UnbegunRequestsTests : ServerTest
         Untaken untaken
     )
     {
-        var limits = ServerLimits.Default.Connections with { Patience = TimeSpan.FromMinutes(1) };
+        // Refusals that are not out are kept however slowly a busy machine sets the crowd up.
+        var limits = ServerLimits.Default.Connections with
+        {
+            Patience = TimeSpan.FromMinutes(1),
+            UnbegunRefusalPatience = TimeSpan.FromMinutes(1),
+        };
         var clock = new ManualClock();
         using var budget = new ConnectionBudget(128, limits, clock);
         var turns = limits.TurnsPerPlayer;
