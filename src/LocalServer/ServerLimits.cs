@@ -164,6 +164,7 @@ public sealed record ServerLimits
                 faults.Add("Http.MostBodyTimeWhileOthersWait must be at least Http.BodyPatienceWhileOthersWait.");
             if (Http.MostBodyTimeWhileOthersWait > Http.BodyPatience)
                 faults.Add("Http.MostBodyTimeWhileOthersWait must be at most Http.BodyPatience.");
+            Time("Http.BodyRefusalMemory", Http.BodyRefusalMemory, noneWorks: true, waited: true);
             AtLeast("Http.MostReadAheadBytes", Http.MostReadAheadBytes, Http.LongestLine, "Http.LongestLine");
             if (Http.MostReadAheadBytes >= 1)
                 AtMost("Http.LongestLine", Http.LongestLine, Http.MostReadAheadBytes, "Http.MostReadAheadBytes");
@@ -355,10 +356,12 @@ public sealed record ConnectionLimits
     public int MostNamelessTurns { get; init; } = 64;
 
     /// <summary>
-    /// How many connections closed to make room may be told at once, before they close, that their requests waiting
-    /// for turns were never begun (<see cref="UnbegunRefusalPatience"/>): each holds its file beyond the budget while
-    /// its refusal goes out, so that past this many the rest are closed at once, their requests lost to the client.
-    /// A game's burst has two or three waiting; none refuses nothing and closes every one at once.
+    /// How many connections closed to make room may be told at once, before they close, that their requests, waiting
+    /// for turns or still reading their bodies, were never begun (<see cref="UnbegunRefusalPatience"/>): each holds its
+    /// file beyond the budget while its refusal goes out, so that past this many the rest are closed at once, their
+    /// requests lost to the client. A refusal whose reader has taken it, or that waits behind answers its reader leaves
+    /// untaken, gives its place up to the next. A game's burst has two or three waiting; none refuses nothing and
+    /// closes every one at once.
     /// </summary>
     public int UnbegunRefusals { get; init; } = 16;
 
@@ -449,6 +452,14 @@ public sealed record HttpLimits
     /// behind 200 guests of one process, some 13 rounds, within <see cref="BodyPatience"/>.
     /// </summary>
     public TimeSpan MostBodyTimeWhileOthersWait { get; init; } = TimeSpan.FromMilliseconds(200);
+
+    /// <summary>
+    /// How long a holder whose long body was refused for its patience has his bodies' room after every other's: a
+    /// player whose bodies come whole has it first, where by their last body alone a crowd's guests who sent one
+    /// whole between two slow ones ranked with him, and held a slow round of the room before him for every sixteen of
+    /// them. So a guest holds such a round before him once in this time at most.
+    /// </summary>
+    public TimeSpan BodyRefusalMemory { get; init; } = TimeSpan.FromMinutes(1);
 
     /// <summary>
     /// How much of a connection's requests the server reads ahead of the one that it answers: a client that sends
