@@ -351,7 +351,7 @@ public class PumpingPeerTests(ITestOutputHelper output) : ServerTest
     }
 
     /// <summary>
-    /// How many answers a second the count grows by over a few seconds, once the flood holds: once more have been
+    /// How many answers a second the count grows by over a few seconds and answers, once the flood holds: once more have been
     /// answered than the pace allows at once, so that neither the flood's slow start on a busy machine nor the
     /// allowance at once is counted.
     /// </summary>
@@ -361,8 +361,10 @@ public class PumpingPeerTests(ITestOutputHelper output) : ServerTest
             SpinWait.SpinUntil(() => count() > pace.AtOnce, TimeSpan.FromSeconds(60)),
             $"The flood never held: {count()} answered"
         );
+        // At least a few answers, however seldom a crowded machine lets the peer run.
         var (before, watch) = (count(), Stopwatch.StartNew());
         Thread.Sleep(5_000);
+        SpinWait.SpinUntil(() => count() - before >= 10, TimeSpan.FromSeconds(60));
         return (count() - before) / watch.Elapsed.TotalSeconds;
     }
 
