@@ -1,16 +1,18 @@
 using System.CommandLine;
+using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.RegularExpressions;
 using Quillane.LocalServer.Hosting;
 
 namespace Quillane.LocalServer;
 
 /// <summary>Runs the server alone, until it is interrupted.</summary>
-static class Program
+static partial class Program
 {
     static int Main(string[] args)
     {
@@ -50,8 +52,9 @@ static class Program
         Option<string[]> limitSettings = new("--limit")
         {
             Description =
-                "One limit, as NAME=VALUE, after those of the file: Chat.LinksPerPlayer=3, "
-                + "Http.HeadersPatience=00:00:20, Chat.Lines.AtOnce=8, Accounts.SignUps=null.",
+                "One limit, or a group of them in braces, as NAME=VALUE, after those of the file, changing only what "
+                + "it names: Chat.LinksPerPlayer=3, Http.HeadersPatience=00:00:20, Chat.Lines.AtOnce=8, "
+                + "Chat={\"Lines\":{\"AtOnce\":8}}, Accounts.SignUps=null.",
             HelpName = "NAME=VALUE",
             AllowMultipleArgumentsPerToken = true,
         };
@@ -165,8 +168,13 @@ static class Program
                     );
             if (!group.ContainsKey(path[^1]))
                 throw new ArgumentException($"There is no limit named {name}.");
-            group[path[^1]] = Value(value);
+            // A group or a pace given whole changes what it names and keeps the rest as the file left it.
+            if (group[path[^1]] is JsonObject inner && Value(value) is JsonObject given)
+                Merge(inner, given, $"{name}.");
+            else
+                group[path[^1]] = Value(value);
         }
+        var beyond = BeyondTheirKinds(limits, typeof(ServerLimits), "");
         ServerLimits read;
         try
         {
@@ -177,12 +185,93 @@ static class Program
         {
             throw new ArgumentException(said, wrong);
         }
-        return read.Faults() is [_, ..] faults ? throw new ArgumentException(string.Join(" ", faults)) : read;
+        var faults = read.Faults();
+        if (beyond is [_, ..])
+            faults = TrueBounds(beyond, faults);
+        return faults is [_, ..] ? throw new ArgumentException(string.Join(" ", faults)) : read;
     }
 
     /// <summary>
-    /// A limit given a value of another kind, such as a word for a count or a figure for a pace, or a count beyond
-    /// what its kind holds, named with what it takes; the reader's own message would give a line of the limits put
+    /// A count or a time given beyond what its kind holds, as it was given and as the kind's bound that it stands at for
+    /// the checks.
+    /// </summary>
+    readonly record struct Beyond(string Name, string Said, string Put);
+
+    /// <summary>
+    /// The counts and times given beyond what their kinds hold, each put at the kind's bound that it passes, so that the
+    /// checks of <see cref="ServerLimits.Faults"/> say what the limit truly takes rather than what its kind does: a
+    /// count far below its kind is no more a count of none than one just below the least that works, and a time of
+    /// more days than a time holds is no less a time.
+    /// </summary>
+    static List<Beyond> BeyondTheirKinds(JsonObject group, Type kind, string at)
+    {
+        List<Beyond> found = [];
+        foreach (var (key, value) in group.ToList())
+        {
+            if (kind.GetProperty(key) is not { } limit)
+                continue;
+            var type = Nullable.GetUnderlyingType(limit.PropertyType) ?? limit.PropertyType;
+            if (value is JsonObject inner)
+                found.AddRange(BeyondTheirKinds(inner, type, $"{at}{key}."));
+            else if (value is not JsonValue figure)
+                continue;
+            else if (
+                figure.GetValueKind() is JsonValueKind.Number
+                && (type == typeof(int) || type == typeof(long))
+                && BigInteger.TryParse(figure.ToJsonString(), out var whole)
+            )
+            {
+                var (least, most) = type == typeof(int) ? (int.MinValue, int.MaxValue) : (long.MinValue, long.MaxValue);
+                if (whole >= least && whole <= most)
+                    continue;
+                var put = whole < least ? least : most;
+                group[key] = type == typeof(int) ? JsonValue.Create((int)put) : JsonValue.Create(put);
+                found.Add(new($"{at}{key}", figure.ToJsonString(), put.ToString(CultureInfo.InvariantCulture)));
+            }
+            else if (
+                type == typeof(TimeSpan)
+                && figure.TryGetValue(out string? time)
+                && TimeOfManyDays().IsMatch(time)
+                && !TimeSpan.TryParseExact(time, "c", CultureInfo.InvariantCulture, out _)
+            )
+            {
+                var put = time.StartsWith('-') ? TimeSpan.MinValue : TimeSpan.MaxValue;
+                group[key] = put.ToString("c");
+                found.Add(new($"{at}{key}", time, put.ToString("c")));
+            }
+        }
+        return found;
+    }
+
+    /// <summary>A time in the settings' form, as days and hours, minutes and seconds that each stay within theirs.</summary>
+    [GeneratedRegex(@"^-?\d+\.(?:[01]?\d|2[0-3]):[0-5]\d:[0-5]\d(?:\.\d+)?$")]
+    private static partial Regex TimeOfManyDays();
+
+    /// <summary>
+    /// What the limits given beyond their kinds are refused with: the checks' own words for each, with the figure
+    /// given, and where no check bounds one on that side, the most or least that its kind holds; beside them the
+    /// checks of the other limits, but for those that only the stand-ins at the kinds' bounds failed.
+    /// </summary>
+    static List<string> TrueBounds(List<Beyond> beyond, IReadOnlyList<string> faults)
+    {
+        List<string> said = [];
+        foreach (var limit in beyond)
+        {
+            var stand = $"{limit.Name} is {limit.Put},";
+            var own = faults
+                .Where(fault => fault.StartsWith(stand, StringComparison.Ordinal))
+                .Select(fault => $"{limit.Name} is {limit.Said},{fault[stand.Length..]}")
+                .ToList();
+            var side = limit.Put.StartsWith('-') ? "at least" : "at most";
+            said.AddRange(own is [_, ..] ? own : [$"{limit.Name} is {limit.Said}, and must be {side} {limit.Put}."]);
+        }
+        said.AddRange(faults.Where(fault => !beyond.Any(limit => fault.Contains(limit.Put, StringComparison.Ordinal))));
+        return said;
+    }
+
+    /// <summary>
+    /// A limit given a value of another kind, such as a word for a count or a figure for a pace, named with what it
+    /// takes; the reader's own message would give a line of the limits put
     /// together, which is no file that the developer wrote, and the name of a type of the code.
     /// </summary>
     static string? WrongKind(JsonObject limits, JsonException wrong)
@@ -211,14 +300,6 @@ static class Program
                 ? """a pace, as {"AtOnce": 5, "Every": "00:00:01"} is five at once and one more each second"""
                     + (mayBeNull ? ", or null for none" : "")
             : "its limits in braces, as --show-limits prints them";
-        if (
-            given is JsonValue
-            && (kind == typeof(int) || kind == typeof(long))
-            && BigInteger.TryParse(said, out var whole)
-        )
-            return kind == typeof(int)
-                ? $"{name} is {said}, and must be {(whole > 0 ? $"at most {int.MaxValue}" : $"at least {int.MinValue}")}."
-                : $"{name} is {said}, and must be {(whole > 0 ? $"at most {long.MaxValue}" : $"at least {long.MinValue}")}.";
         if (given is JsonObject members)
         {
             if (

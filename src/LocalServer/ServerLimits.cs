@@ -38,15 +38,17 @@ public sealed record ServerLimits
     public IReadOnlyList<string> Faults()
     {
         List<string> faults = [];
-        void AtLeast(string name, long value, long least)
+        // A bound that another limit sets is named with it, and checked from both sides, so that the limit given
+        // says what it may be whichever of the two it is.
+        void AtLeast(string name, long value, long least, string? of = null)
         {
             if (value < least)
-                faults.Add($"{name} is {value}, and must be at least {least}.");
+                faults.Add($"{name} is {value}, and must be at least {least}{(of is null ? "" : $" ({of})")}.");
         }
-        void AtMost(string name, long value, long most)
+        void AtMost(string name, long value, long most, string? of = null)
         {
             if (value > most)
-                faults.Add($"{name} is {value}, and must be at most {most}.");
+                faults.Add($"{name} is {value}, and must be at most {most}{(of is null ? "" : $" ({of})")}.");
         }
         void Time(string name, TimeSpan value, bool noneWorks = false, bool waited = false)
         {
@@ -81,9 +83,29 @@ public sealed record ServerLimits
         {
             var c = Connections;
             AtLeast("Connections.FewestConnections", c.FewestConnections, 1);
-            AtLeast("Connections.MostConnections", c.MostConnections, Math.Max(1, c.FewestConnections));
+            AtLeast("Connections.MostConnections", c.MostConnections, 1);
+            if (c.MostConnections >= 1 && c.FewestConnections >= 1)
+            {
+                AtLeast(
+                    "Connections.MostConnections",
+                    c.MostConnections,
+                    c.FewestConnections,
+                    "Connections.FewestConnections"
+                );
+                AtMost(
+                    "Connections.FewestConnections",
+                    c.FewestConnections,
+                    c.MostConnections,
+                    "Connections.MostConnections"
+                );
+            }
             AtLeast("Connections.LeastKeptFiles", c.LeastKeptFiles, 0);
-            AtLeast("Connections.MostKeptFiles", c.MostKeptFiles, Math.Max(0, c.LeastKeptFiles));
+            AtLeast("Connections.MostKeptFiles", c.MostKeptFiles, 0);
+            if (c.MostKeptFiles >= 0 && c.LeastKeptFiles >= 0)
+            {
+                AtLeast("Connections.MostKeptFiles", c.MostKeptFiles, c.LeastKeptFiles, "Connections.LeastKeptFiles");
+                AtMost("Connections.LeastKeptFiles", c.LeastKeptFiles, c.MostKeptFiles, "Connections.MostKeptFiles");
+            }
             Time("Connections.Patience", c.Patience);
             AtLeast("Connections.FirstRequestSlower", c.FirstRequestSlower, 1);
             if ((double)c.Patience.Ticks * c.FirstRequestSlower > TimeSpan.MaxValue.Ticks)
@@ -116,11 +138,22 @@ public sealed record ServerLimits
             AtMost("Http.MostHeaderBytes", Http.MostHeaderBytes, HttpLimits.LibraryBuffer);
             AtLeast("Http.MostHeaders", Http.MostHeaders, 1);
             AtLeast("Http.MostBodyBytes", Http.MostBodyBytes, 1);
-            AtLeast("Http.MostBodyBytesAhead", Http.MostBodyBytesAhead, Http.MostBodyBytes);
-            AtLeast("Http.MostBodyBytesAheadOfOne", Http.MostBodyBytesAheadOfOne, Http.MostBodyBytes);
-            AtMost("Http.MostBodyBytesAheadOfOne", Http.MostBodyBytesAheadOfOne, Http.MostBodyBytesAhead);
-            AtLeast("Http.MostNamelessBodyBytesAhead", Http.MostNamelessBodyBytesAhead, Http.MostBodyBytes);
-            AtMost("Http.MostNamelessBodyBytesAhead", Http.MostNamelessBodyBytesAhead, Http.MostBodyBytesAhead);
+            const string Body = "Http.MostBodyBytes",
+                Ahead = "Http.MostBodyBytesAhead";
+            AtLeast(Ahead, Http.MostBodyBytesAhead, Http.MostBodyBytes, Body);
+            AtLeast("Http.MostBodyBytesAheadOfOne", Http.MostBodyBytesAheadOfOne, Http.MostBodyBytes, Body);
+            AtMost("Http.MostBodyBytesAheadOfOne", Http.MostBodyBytesAheadOfOne, Http.MostBodyBytesAhead, Ahead);
+            AtLeast("Http.MostNamelessBodyBytesAhead", Http.MostNamelessBodyBytesAhead, Http.MostBodyBytes, Body);
+            AtMost("Http.MostNamelessBodyBytesAhead", Http.MostNamelessBodyBytesAhead, Http.MostBodyBytesAhead, Ahead);
+            if (Http.MostBodyBytesAheadOfOne >= 1 && Http.MostNamelessBodyBytesAhead >= 1)
+                AtMost(
+                    Body,
+                    Http.MostBodyBytes,
+                    Math.Min(Http.MostBodyBytesAheadOfOne, Http.MostNamelessBodyBytesAhead),
+                    Http.MostBodyBytesAheadOfOne <= Http.MostNamelessBodyBytesAhead
+                        ? "Http.MostBodyBytesAheadOfOne"
+                        : "Http.MostNamelessBodyBytesAhead"
+                );
             Time("Http.BodyPatience", Http.BodyPatience, waited: true);
             Time("Http.BodyPatienceWhileOthersWait", Http.BodyPatienceWhileOthersWait, waited: true);
             if (Http.BodyPatienceWhileOthersWait > Http.BodyPatience)
@@ -130,7 +163,9 @@ public sealed record ServerLimits
                 faults.Add("Http.MostBodyTimeWhileOthersWait must be at least Http.BodyPatienceWhileOthersWait.");
             if (Http.MostBodyTimeWhileOthersWait > Http.BodyPatience)
                 faults.Add("Http.MostBodyTimeWhileOthersWait must be at most Http.BodyPatience.");
-            AtLeast("Http.MostReadAheadBytes", Http.MostReadAheadBytes, Http.LongestLine);
+            AtLeast("Http.MostReadAheadBytes", Http.MostReadAheadBytes, Http.LongestLine, "Http.LongestLine");
+            if (Http.MostReadAheadBytes >= 1)
+                AtMost("Http.LongestLine", Http.LongestLine, Http.MostReadAheadBytes, "Http.MostReadAheadBytes");
             AtLeast("Http.MostUnsentBytes", Http.MostUnsentBytes, 1);
             Time("Http.HeadersPatience", Http.HeadersPatience);
             Time("Http.KeepAlivePatience", Http.KeepAlivePatience, waited: true);

@@ -108,7 +108,10 @@ public class GuideTests : ServerTest
     public void A_step_of_what_the_day_bounds_counts_what_was_done_of_it_earlier_that_day(int id, int task, int dayMost)
     {
         StandOn(201);
-        Arrange(caller, player => player.Count((MissionEvent)task, dayMost));
+        if (task == (int)MissionEvent.FriendCoins)
+            caller.Ask<FriendSendCoinEverybodyResponseT>(new FriendSendCoinEverybodyRequestT());
+        else
+            Arrange(caller, player => player.Count((MissionEvent)task, dayMost));
 
         var begun = Reach(id);
 
@@ -121,6 +124,30 @@ public class GuideTests : ServerTest
         var later = Rows.All<GuideData>(step => step.ID > id && step.Type == task).First();
         var left = dayMost - Step(id).CompleteValue;
         Assert.Equal(Math.Min(left, later.CompleteValue), Reach(later.ID).CurrentCount);
+    }
+
+    /// <summary>
+    /// A friend takes coins again only a day after the last: a player who thanked every friend in the evening meets the
+    /// friends' step the next morning with each of them cooling, and the coins of the evening count for it; once the
+    /// friends can be thanked again, they count no more.
+    /// </summary>
+    [Theory]
+    [InlineData(12, 1)]
+    [InlineData(23, 1)]
+    [InlineData(24, 0)]
+    public void A_step_of_the_friends_counts_the_coins_sent_to_friends_who_are_still_cooling(
+        int hoursLater,
+        int counted
+    )
+    {
+        StandOn(201);
+        Clock.Now = new DateTimeOffset(Clock.Now.Date.AddHours(20), Clock.Now.Offset);
+        caller.Ask<FriendSendCoinEverybodyResponseT>(new FriendSendCoinEverybodyRequestT());
+        Clock.Now += TimeSpan.FromHours(hoursLater);
+
+        var begun = Reach(205);
+
+        Assert.Equal((205, counted), (begun.GuideId, begun.CurrentCount));
     }
 
     /// <summary>
@@ -201,7 +228,6 @@ public class GuideTests : ServerTest
     [Theory]
     // The step, and the state and count that an older save keeps there, counted against the step as it asked then.
     [InlineData(503, GuideState.progress, 1)]
-    [InlineData(2303, GuideState.progress, 4)]
     // Done as it asked then: "Claim 3 more daily mission rewards", "Claim 6 daily mission rewards", "Draw a daily gift".
     [InlineData(1609, GuideState.complete, 3)]
     [InlineData(2602, GuideState.complete, 6)]
@@ -216,6 +242,37 @@ public class GuideTests : ServerTest
         Assert.Equal((id, GuideState.complete, asks), (step.GuideId, step.GuideState, step.CurrentCount));
         var claimed = caller.Ask<GuideRewardResponseT>(new GuideRewardRequestT { GuideId = id });
         Assert.Equal(Step(id).NextID, claimed.Currentguide.GuideId);
+    }
+
+    /// <summary>
+    /// An older save part-way through a step whose row counted another task then, such as "Claim 6 daily mission
+    /// rewards" that asks for six wins now, begins the step's own task at 0, never "Win 6 battles ( 5 / 6 )" after five
+    /// dailies; a step that always counted its task, or a count kept with its task, stays as it stands.
+    /// </summary>
+    [Theory]
+    // The step, what the save says its count counts (0: an older save, which does not say), its count, and the count read.
+    [InlineData(2202, 0, 5, 0)]
+    [InlineData(2303, 0, 4, 0)]
+    [InlineData(3604, 0, 40, 0)]
+    [InlineData(2202, (int)MissionEvent.Wins, 5, 5)]
+    [InlineData(2202, (int)MissionEvent.DailiesClaimed, 5, 0)]
+    [InlineData(2605, 0, 4, 4)]
+    [InlineData(503, 0, 0, 0)]
+    public void A_count_that_an_older_save_kept_of_another_task_begins_the_steps_own_task_at_0(
+        int id,
+        int task,
+        int count,
+        int reads
+    )
+    {
+        StandOn(id, GuideState.progress, count);
+        Arrange(caller, player => player.Account.Guide.Task = task);
+
+        var step = Guide().Currentguide;
+
+        Assert.Equal((id, GuideState.progress, reads), (step.GuideId, step.GuideState, step.CurrentCount));
+        Arrange(caller, player => player.Count((MissionEvent)Step(id).Type));
+        Assert.Equal(reads + 1, Guide().Currentguide.CurrentCount);
     }
 
     [Fact]

@@ -21,10 +21,18 @@ public class GuideWalkTests : ServerTest
     /// <summary>Actions a step may take at most before it is taken for one that waits for ever.</summary>
     const int Patience = 400;
 
+    /// <param name="thanksEveryEvening">
+    /// Whether he thanks every friend each evening, and meets each friends' step the next morning with every friend
+    /// still cooling from the evening before.
+    /// </param>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_player_who_follows_the_guide_can_do_every_step_on_the_day_it_comes(bool fromTheFirstRun)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_player_who_follows_the_guide_can_do_every_step_on_the_day_it_comes(
+        bool fromTheFirstRun,
+        bool thanksEveryEvening
+    )
     {
         caller = fromTheFirstRun ? NewPlayer() : SignedIn(PreparedAccount.Lobby);
         foreach (var step in Rows.All<GuideData>().OrderBy(step => step.ID))
@@ -41,6 +49,8 @@ public class GuideWalkTests : ServerTest
                 var undoable = Closed(step) ?? Do(step);
                 Assert.True(undoable is null, $"Step {step.ID} \"{step.Name}\" of group {step.GroupID}: {undoable}");
             }
+            if (thanksEveryEvening && Rows.Find<GuideData>(step.NextID)?.Type == (int)GuideTask.FriendCoins)
+                ThankEveryoneTheEveningBefore();
             caller.Ask<GuideRewardResponseT>(new GuideRewardRequestT { GuideId = step.ID });
             var guide = caller.Ask<GuideListupResponseT>(new GuideListupRequestT());
             foreach (var group in guide.Groups.Where(group => group.GroupState == GuideState.complete))
@@ -52,13 +62,7 @@ public class GuideWalkTests : ServerTest
     /// <summary>A guest through the first run: the soulmate, a name and the first entry to the lobby.</summary>
     Caller NewPlayer()
     {
-        var guest = Stranger();
-        guest.Link("a new device");
-        var soulmate = Rows.All<SoulmateData>()[0].CharacterID;
-        guest.Ask<LoginSoulmateGachaResponseT>(new LoginSoulmateGachaRequestT { SoulmateDatasetId = soulmate });
-        Assert.True(
-            guest.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = "Marisol" }).SetNickOk
-        );
+        var guest = Newcomer();
         guest.Ask<LoginEnterMainResponse01T>(new LoginEnterMainRequest01T());
         return guest;
     }
@@ -131,6 +135,18 @@ public class GuideWalkTests : ServerTest
             default:
                 return $"nothing counts task {step.Type}";
         }
+    }
+
+    /// <summary>
+    /// Every friend thanked at eight in the evening while the step before waits for its reward, which he takes the next
+    /// morning at eight, when the friends' step comes.
+    /// </summary>
+    void ThankEveryoneTheEveningBefore()
+    {
+        var evening = new DateTimeOffset(Clock.Now.Date.AddHours(20), Clock.Now.Offset);
+        Clock.Now = evening > Clock.Now ? evening : evening.AddDays(1);
+        caller.Ask<FriendSendCoinEverybodyResponseT>(new FriendSendCoinEverybodyRequestT());
+        Clock.Now = Clock.Now.AddHours(12);
     }
 
     bool Counted() => Current().GuideState != GuideState.progress;

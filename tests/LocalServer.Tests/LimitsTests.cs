@@ -55,6 +55,46 @@ public class LimitsTests : ServerTest
         Assert.Throws<ArgumentException>(() => Program.ReadLimits(file, []));
     }
 
+    /// <summary>
+    /// A group of limits or a pace given whole on the command line changes what it names, over the file's values, as a
+    /// group of the file changes only what it names over the defaults.
+    /// </summary>
+    [Fact]
+    public void A_group_given_whole_on_the_command_line_changes_only_what_it_names_over_the_file()
+    {
+        using var folder = new TemporaryFolder();
+        var file = Path.Combine(folder.Path, "limits.json");
+        File.WriteAllText(
+            file,
+            """{ "Chat": { "LinksPerPlayer": 3, "Lines": { "AtOnce": 7 } }, "Board": { "Comments": 5 } }"""
+        );
+
+        var limits = Program.ReadLimits(
+            file,
+            [
+                """Chat={"Heard":{"AtOnce":30},"FramesPerPlayer":6}""",
+                """Chat.Lines={"Every":"00:00:02"}""",
+                """Board={}""",
+            ]
+        );
+
+        var defaults = ServerLimits.Default;
+        Assert.Equal(
+            defaults with
+            {
+                Chat = defaults.Chat with
+                {
+                    LinksPerPlayer = 3,
+                    FramesPerPlayer = 6,
+                    Lines = new(7, TimeSpan.FromSeconds(2)),
+                    Heard = defaults.Chat.Heard with { AtOnce = 30 },
+                },
+                Board = defaults.Board with { Comments = 5 },
+            },
+            limits
+        );
+    }
+
     /// <summary>The limits' table of docs/server.md, where a developer who changes one looks it up, names each with its default.</summary>
     [Fact]
     public void The_server_guide_lists_every_limit_with_its_default()
@@ -64,14 +104,24 @@ public class LimitsTests : ServerTest
         section = section[..section.IndexOf("\n## ", 1, StringComparison.Ordinal)];
         var listed = Regex
             .Matches(section, @"^\| `([\w.]+)` \| ([^|]+) \|", RegexOptions.Multiline)
-            .Select(row => $"{row.Groups[1].Value}: {row.Groups[2].Value.Trim()}");
+            .Select(row => $"| `{row.Groups[1].Value}` | {row.Groups[2].Value.Trim()} |")
+            .ToList();
 
-        var limits =
+        var limits = (
             from @group in typeof(ServerLimits).GetProperties(BindingFlags.Public | BindingFlags.Instance)
             let values = @group.GetValue(ServerLimits.Default)
             from limit in @group.PropertyType.GetProperties(BindingFlags.Public | BindingFlags.Instance)
-            select $"{@group.Name}.{limit.Name}: {Written(limit.GetValue(values))}";
+            select $"| `{@group.Name}.{limit.Name}` | {Written(limit.GetValue(values))} |"
+        ).ToList();
 
+        // Said as the rows that the table lacks and those that it holds of no limit, or of another default.
+        var lacking = limits.Except(listed).ToList();
+        var stale = listed.Except(limits).ToList();
+        Assert.True(
+            lacking is [] && stale is [],
+            $"docs/server.md's table of limits lacks the rows:\n{string.Join("\n", lacking.Select(row => $"{row} what it bounds |"))}\n"
+                + $"and holds rows of no such limit or default:\n{string.Join("\n", stale)}"
+        );
         Assert.Equal(limits.Order(), listed.Order());
     }
 
@@ -124,6 +174,13 @@ public class LimitsTests : ServerTest
         "Http.MostBodyBytesAheadOfOne is 65535, and must be at least 65536"
     )]
     [InlineData("Http.MostBodyBytesAheadOfOne=2097152", "Http.MostBodyBytesAheadOfOne is 2097152, and must be at most")]
+    [InlineData(
+        "Connections.FewestConnections=20000",
+        "Connections.FewestConnections is 20000, and must be at most 16384 (Connections.MostConnections)"
+    )]
+    [InlineData("Connections.LeastKeptFiles=2000", "Connections.LeastKeptFiles is 2000, and must be at most 1024")]
+    [InlineData("Http.MostBodyBytes=300000", "Http.MostBodyBytes is 300000, and must be at most 262144")]
+    [InlineData("Http.LongestLine=20000", "Http.LongestLine is 20000, and must be at most 16384")]
     [InlineData("Http.MostNamelessBodyBytesAhead=0", "Http.MostNamelessBodyBytesAhead is 0")]
     [InlineData("Http.MostNamelessBodyBytesAhead=2097152", "Http.MostNamelessBodyBytesAhead is 2097152")]
     [InlineData("Http.BodyPatience=00:00:00", "Http.BodyPatience is 00:00:00")]
@@ -166,7 +223,6 @@ public class LimitsTests : ServerTest
     [InlineData("Accounts.InMemory=-5", "Accounts.InMemory is -5")]
     [InlineData("Board.CommentLength=0", "Board.CommentLength is 0")]
     [InlineData("""Chat={"Bogus":3}""", "Bogus")]
-    [InlineData("""Chat.Lines={"AtOnce":3}""", "Every")]
     public void Limits_that_no_server_runs_by_are_refused_with_their_names(string setting, string said)
     {
         var refused = Assert.ThrowsAny<Exception>(() => Program.ReadLimits(null, [setting]));
@@ -213,9 +269,44 @@ public class LimitsTests : ServerTest
         """Chat.Lines cannot be 5: it takes a pace, as {"AtOnce": 5, "Every": "00:00:01"} is five at once and one more each second."""
     )]
     [InlineData(
-        """Chat.Lines={"AtOnce":3}""",
+        """Accounts.SignUps={"AtOnce":3}""",
+        """{ "Accounts": { "SignUps": null } }""",
+        """Accounts.SignUps names no Every: it takes a pace, as {"AtOnce": 5, "Every": "00:00:01"} is five at once and one more each second, or null for none."""
+    )]
+    [InlineData(
+        "Chat.LinksPerPlayer=-99999999999",
         null,
-        """Chat.Lines names no Every: it takes a pace, as {"AtOnce": 5, "Every": "00:00:01"} is five at once and one more each second."""
+        "Chat.LinksPerPlayer is -99999999999, and must be at least 1."
+    )]
+    [InlineData(
+        null,
+        """{ "Chat": { "Lines": { "AtOnce": -99999999999 } } }""",
+        "Chat.Lines.AtOnce is -99999999999, and must be at least 1."
+    )]
+    [InlineData(
+        "Http.LongestLine=99999999999",
+        null,
+        "Http.LongestLine is 99999999999, and must be at most 1048576. Http.LongestLine is 99999999999, and must be at most 16384 (Http.MostReadAheadBytes)."
+    )]
+    [InlineData(
+        "Connections.FewestConnections=99999999999",
+        null,
+        "Connections.FewestConnections is 99999999999, and must be at most 16384 (Connections.MostConnections)."
+    )]
+    [InlineData(
+        "Http.BodyPatience=99999999.00:00:00",
+        null,
+        "Http.BodyPatience is 99999999.00:00:00, and must be more than 0 and at most 49.17:02:47.2940000."
+    )]
+    [InlineData(
+        null,
+        """{ "Board": { "CommentsApart": "-99999999.00:00:00" } }""",
+        "Board.CommentsApart is -99999999.00:00:00, and must be at least 0."
+    )]
+    [InlineData(
+        "Accounts.MostLogBytes=-99999999999999999999",
+        null,
+        "Accounts.MostLogBytes is -99999999999999999999, and must be at least 0."
     )]
     [InlineData("Chat=3", null, "Chat cannot be 3: it takes its limits in braces, as --show-limits prints them.")]
     [InlineData(

@@ -16,23 +16,10 @@ public class StarterKitTests : ServerTest
     static ReceiveMailResponseT Receive(Caller caller, params MailInfoT[] letters) =>
         caller.Ask<ReceiveMailResponseT>(new ReceiveMailRequestT { MailUID = [.. letters.Select(l => l.MailUID)] });
 
-    /// <summary>A guest through the first run: the soulmate, a name and the first entry to the lobby.</summary>
-    Caller NewPlayer()
-    {
-        var guest = Stranger();
-        guest.Link("a new device");
-        var soulmate = Rows.All<SoulmateData>()[0].CharacterID;
-        guest.Ask<LoginSoulmateGachaResponseT>(new LoginSoulmateGachaRequestT { SoulmateDatasetId = soulmate });
-        Assert.True(
-            guest.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = "Marisol" }).SetNickOk
-        );
-        return guest;
-    }
-
     [Fact]
     public void The_first_run_ends_with_the_academys_gear_in_the_mailbox_once_and_its_letters_do_the_guides_first_steps()
     {
-        var guest = NewPlayer();
+        var guest = Newcomer();
         Assert.Empty(Letters(guest));
 
         var entered = Enter(guest);
@@ -90,7 +77,7 @@ public class StarterKitTests : ServerTest
             Assert.False(rows.Get<CharacterData>(rows.All<StarterKitData>()[0].ItemID).CanFight());
             Restart(Options with { Tables = rows });
         }
-        var entered = Enter(NewPlayer());
+        var entered = Enter(Newcomer());
         var training = Rows.All<StarterKitData>(row =>
                 string.IsNullOrEmpty(row.Letter)
                 && (eMailDirectionType)Rows.Get<ItemData>(row.ItemID).ItemDirectionType == eMailDirectionType.Character
@@ -124,7 +111,7 @@ public class StarterKitTests : ServerTest
     [InlineData(false)]
     public void The_academys_letters_taken_before_the_first_steps_reward_do_the_second_step_too(bool atOnce)
     {
-        var guest = NewPlayer();
+        var guest = Newcomer();
         Enter(guest);
         var letters = Letters(guest);
         var first = atOnce ? Receive(guest, [.. letters]) : Receive(guest, letters[0]);
@@ -145,7 +132,7 @@ public class StarterKitTests : ServerTest
     [Fact]
     public void First_entries_at_once_on_two_connections_send_the_academys_letters_once()
     {
-        var guest = NewPlayer();
+        var guest = Newcomer();
         Caller[] connections = [guest, new(Server.Address) { Token = guest.Token }];
         var statuses = new int[8];
 

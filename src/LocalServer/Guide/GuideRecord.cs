@@ -9,6 +9,11 @@ sealed class GuideRecord
     public int Count { get; set; }
 
     /// <summary>
+    /// What <see cref="Count"/> counts: the step's <c>Type</c> when it began; 0 in an older save, which did not keep it.
+    /// </summary>
+    public int Task { get; set; }
+
+    /// <summary>
     /// What was done of the current step's task past its count, and while its reward waited: the next step starts
     /// with it when it counts the same task.
     /// </summary>
@@ -16,9 +21,13 @@ sealed class GuideRecord
 
     /// <summary>
     /// What was done of each task that a player cannot do at will, by its number, that no step has counted: a step of
-    /// that task starts with it. The day's gifts, dailies and coins count only on <see cref="SpareDay"/>.
+    /// that task starts with it. The day's gifts and dailies count only on <see cref="SpareDay"/>; the friends' coins
+    /// are <see cref="SpareCoins"/>.
     /// </summary>
     public Dictionary<int, int> Spare { get; set; } = [];
+
+    /// <summary>When each coin to a friend that no step has counted was sent, the oldest first: it counts while its friend cools.</summary>
+    public List<DateTimeOffset> SpareCoins { get; set; } = [];
 
     public DateOnly SpareDay { get; set; }
 

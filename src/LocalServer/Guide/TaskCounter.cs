@@ -47,8 +47,9 @@ static class TaskCounter
     /// <summary>
     /// The tasks that a player cannot do at will: what he did of them before their step came counts for it when it
     /// begins, as the step could otherwise not be done where its way leads. Letters come only when something sends one,
-    /// such as the group before the step; of the others (the lobby's gifts, the dailies to claim, a coin to each
-    /// friend) the day allows only so many, so only what was done that day counts.
+    /// such as the group before the step; the day allows only so many of the lobby's gifts and the dailies to claim, so
+    /// only what was done that day counts; a friend takes coins again only once his cooldown is over, so a coin counts
+    /// while its friend cools.
     /// </summary>
     static readonly GuideTask[] Rationed =
     [
@@ -58,33 +59,47 @@ static class TaskCounter
         GuideTask.FriendCoins,
     ];
 
-    static readonly GuideTask[] RationedByTheDay =
-    [
-        GuideTask.DailyDraws,
-        GuideTask.DailiesClaimed,
-        GuideTask.FriendCoins,
-    ];
+    static readonly GuideTask[] RationedByTheDay = [GuideTask.DailyDraws, GuideTask.DailiesClaimed];
 
     static void KeepSpare(this Player player, GuideTask task, long amount)
     {
         var record = player.Account.Guide;
+        var most = player.Tables.Setting("max_friend_count");
+        // An older save kept the day's coins as a count, from which those of the day go on as sent now.
+        if (record.Spare.Remove((int)GuideTask.FriendCoins, out var coins) && record.SpareDay == player.Today)
+            record.SpareCoins.AddRange(Enumerable.Repeat(player.Now, Math.Clamp(coins, 0, most)));
         if (record.SpareDay != player.Today)
         {
             foreach (var daily in RationedByTheDay)
                 record.Spare.Remove((int)daily);
             record.SpareDay = player.Today;
         }
-        if (amount > 0)
+        var cooldown = TimeSpan.FromHours(player.Tables.Setting("friend_send_coin_delay_time"));
+        record.SpareCoins.RemoveAll(sent => player.Now - sent >= cooldown);
+        if (amount <= 0)
+            return;
+        if (task == GuideTask.FriendCoins)
+            record.SpareCoins.AddRange(
+                Enumerable.Repeat(player.Now, (int)Math.Clamp(amount, 0, most - record.SpareCoins.Count))
+            );
+        else
             record.Spare[(int)task] = (int)Math.Min(record.Spare.GetValueOrDefault((int)task) + amount, int.MaxValue);
     }
 
     static int TakeSpare(this Player player, GuideTask task, int most)
     {
         player.KeepSpare(task, 0);
-        var spare = player.Account.Guide.Spare;
-        var taken = Math.Min(spare.GetValueOrDefault((int)task), most);
+        var record = player.Account.Guide;
+        if (task == GuideTask.FriendCoins)
+        {
+            var coins = Math.Clamp(most, 0, record.SpareCoins.Count);
+            // The oldest first, as they stop counting first.
+            record.SpareCoins.RemoveRange(0, coins);
+            return coins;
+        }
+        var taken = Math.Min(record.Spare.GetValueOrDefault((int)task), most);
         if (taken > 0)
-            spare[(int)task] -= taken;
+            record.Spare[(int)task] -= taken;
         return taken;
     }
 
@@ -118,7 +133,7 @@ static class TaskCounter
                 : 0;
         if (Rationed.Contains((GuideTask)next.Type))
             carried += player.TakeSpare((GuideTask)next.Type, next.CompleteValue - carried);
-        (record.CurrentId, record.Count, record.Ahead) = (next.ID, carried, 0);
+        (record.CurrentId, record.Count, record.Ahead, record.Task) = (next.ID, carried, 0, next.Type);
         record.State = carried < next.CompleteValue ? GuideState.progress : GuideState.complete;
     }
 
@@ -131,15 +146,20 @@ static class TaskCounter
     }
 
     /// <summary>
-    /// The current step with its row, starting the guide at its first step; null once the table is empty. A step that
-    /// an older save counted past what its row asks now, as the row asks less or another task, is done; one done as
-    /// its row asked then stays done, counted as its row asks now.
+    /// The current step with its row, starting the guide at its first step; null once the table is empty. A step whose
+    /// count an older save counted of another task, as its row asked another then, begins its own task at 0; one that
+    /// an older save counted past what its row asks now, as the row asks less, is done; one done as its row asked then
+    /// stays done, counted as its row asks now.
     /// </summary>
     public static (GuideData Row, GuideRecord Record)? CurrentGuide(this Player player)
     {
         var record = player.Account.Guide;
         if (player.Tables.Find<GuideData>(record.CurrentId) is { } row)
         {
+            var ofItsTask = record.Task == 0 ? !FormerTasks.Steps.Contains(row.ID) : record.Task == row.Type;
+            if (!ofItsTask)
+                (record.Count, record.Ahead) = (record.State == GuideState.progress ? 0 : record.Count, 0);
+            record.Task = row.Type;
             if (
                 record.State == GuideState.progress && record.Count >= row.CompleteValue
                 || record.State == GuideState.complete
@@ -150,7 +170,7 @@ static class TaskCounter
         var first = player.Tables.All<GuideGroupData>().OrderBy(group => group.ID).FirstOrDefault();
         if (first is null || player.Tables.Find<GuideData>(first.GuideIDs[0]) is not { } start)
             return null;
-        (record.CurrentId, record.State, record.Count) = (start.ID, GuideState.progress, 0);
+        (record.CurrentId, record.State, record.Count, record.Task) = (start.ID, GuideState.progress, 0, start.Type);
         return (start, record);
     }
 }

@@ -49,28 +49,6 @@ public sealed class ResourceBarTests : GameTest
         bar.Object.Destroy();
     }
 
-    /// <summary>The chat's first line reads whole beside the purses, and beside the energy that great figures take down.</summary>
-    [Theory]
-    [InlineData(6270, 168, 5827350, 52620)]
-    [InlineData(int.MaxValue, 168, int.MaxValue, int.MaxValue)]
-    public void The_chat_line_of_a_channel_joined_reads_whole_however_great_the_figures(
-        int energy,
-        int maxEnergy,
-        int gold,
-        int gem
-    )
-    {
-        const string line = "You have joined channel 1.";
-        var bar = Shown(energy, maxEnergy, gold, gem, line);
-
-        var notice = bar.Object.GetAllInChildren<Label>().First(label => label.Text == line);
-        Assert.False(notice.IsCutShort, $"\"{line}\" is cut short");
-        var (letters, barRect) = (LettersOnScreen(notice), Widget.Of(bar.Object).ScreenRect);
-        Assert.True(letters.Y >= barRect.Y && letters.MaxY <= barRect.MaxY, $"{letters} leaves the bar {barRect}");
-        Assert.Empty(WidgetQuery.Problems());
-        bar.Object.Destroy();
-    }
-
     /// <summary>
     /// Ordinary figures share the top row as ever; great ones take the energy down beside its countdown. Either way the
     /// purses, the limiter, the buttons and the notice line lie clear of each other, within the bar.
@@ -126,7 +104,8 @@ public sealed class ResourceBarTests : GameTest
     /// <summary>
     /// A new player's figures, a veteran's, a wealthy player's and the caps: the limiter, every purse's field, the
     /// buttons and the chat's two lines beside a lowered energy keep a margin from the screen's top edge and from the
-    /// bar's rule along its foot, so that the bar covers nothing of the screen under it.
+    /// bar's rule along its foot, so that the bar covers nothing of the screen under it; the chat's line reads whole
+    /// beside the purses, and beside the energy that great figures take down.
     /// </summary>
     [Theory]
     [InlineData(60, 60, 0, 0)]
@@ -165,6 +144,7 @@ public sealed class ResourceBarTests : GameTest
             .Select(box => $"{box.Key} {box.Value} within {Space.Tiny} of the bar {barRect}")
             .ToList();
         Assert.Empty(crowded);
+        Assert.False(LabelOf(bar, line).IsCutShort, $"\"{line}\" is cut short");
         Assert.Empty(WidgetQuery.Problems());
         bar.Object.Destroy();
     }
@@ -189,8 +169,10 @@ public sealed class ResourceBarTests : GameTest
     static Rect Place(TopMainMenu bar, string name) => Widget.Of(bar.Object.FindInTree(name)!).ScreenRect;
 
     /// <summary>Where the letters of the bar's label that shows the text lie.</summary>
-    static Rect LettersOf(TopMainMenu bar, string text) =>
-        LettersOnScreen(bar.Object.GetAllInChildren<Label>().First(label => label.Text == text));
+    static Rect LettersOf(TopMainMenu bar, string text) => LettersOnScreen(LabelOf(bar, text));
+
+    static Label LabelOf(TopMainMenu bar, string text) =>
+        bar.Object.GetAllInChildren<Label>().First(label => label.Text == text);
 
     /// <summary>The rule along the bar's foot.</summary>
     const float RuleHeight = 2;

@@ -60,6 +60,19 @@ public abstract class ServerTest : IDisposable
 
     internal Caller Stranger() => new(Server.Address);
 
+    /// <summary>A guest through the first run: the soulmate and a name, the lobby not yet entered.</summary>
+    internal Caller Newcomer()
+    {
+        var guest = Stranger();
+        guest.Link("a new device");
+        var soulmate = Rows.All<SoulmateData>()[0].CharacterID;
+        guest.Ask<LoginSoulmateGachaResponseT>(new LoginSoulmateGachaRequestT { SoulmateDatasetId = soulmate });
+        Assert.True(
+            guest.Ask<LoginCreateNickSetResponseT>(new LoginCreateNickSetRequestT { ReqNick = "Marisol" }).SetNickOk
+        );
+        return guest;
+    }
+
     internal Caller SignedIn(string kind = PreparedAccount.Lobby)
     {
         var caller = Stranger();
