@@ -163,6 +163,7 @@ public sealed record ServerLimits
                 faults.Add("Http.MostBodyTimeWhileOthersWait must be at least Http.BodyPatienceWhileOthersWait.");
             if (Http.MostBodyTimeWhileOthersWait > Http.BodyPatience)
                 faults.Add("Http.MostBodyTimeWhileOthersWait must be at most Http.BodyPatience.");
+            Time("Http.BodyRefusalMemory", Http.BodyRefusalMemory, noneWorks: true, waited: true);
             AtLeast("Http.MostReadAheadBytes", Http.MostReadAheadBytes, Http.LongestLine, "Http.LongestLine");
             if (Http.MostReadAheadBytes >= 1)
                 AtMost("Http.LongestLine", Http.LongestLine, Http.MostReadAheadBytes, "Http.MostReadAheadBytes");
@@ -450,6 +451,14 @@ public sealed record HttpLimits
     /// behind 200 guests of one process, some 13 rounds, within <see cref="BodyPatience"/>.
     /// </summary>
     public TimeSpan MostBodyTimeWhileOthersWait { get; init; } = TimeSpan.FromMilliseconds(200);
+
+    /// <summary>
+    /// How long a holder whose long body was refused for its patience has his bodies' room after every other's: a
+    /// player whose bodies come whole has it first, where by their last body alone a crowd's guests who sent one
+    /// whole between two slow ones ranked with him, and held a slow round of the room before him for every sixteen of
+    /// them. So a guest holds such a round before him once in this time at most.
+    /// </summary>
+    public TimeSpan BodyRefusalMemory { get; init; } = TimeSpan.FromMinutes(1);
 
     /// <summary>
     /// How much of a connection's requests the server reads ahead of the one that it answers: a client that sends
