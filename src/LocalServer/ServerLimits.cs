@@ -357,10 +357,12 @@ public sealed record ConnectionLimits
     public int MostNamelessTurns { get; init; } = 64;
 
     /// <summary>
-    /// How many connections closed to make room may be told at once, before they close, that their requests waiting
-    /// for turns were never begun (<see cref="UnbegunRefusalPatience"/>): each holds its file beyond the budget while
-    /// its refusal goes out, so that past this many the rest are closed at once, their requests lost to the client.
-    /// A game's burst has two or three waiting; none refuses nothing and closes every one at once.
+    /// How many connections closed to make room may be told at once, before they close, that their requests, waiting
+    /// for turns or still reading their bodies, were never begun (<see cref="UnbegunRefusalPatience"/>): each holds its
+    /// file beyond the budget while its refusal goes out, so that past this many the rest are closed at once, their
+    /// requests lost to the client. A refusal whose reader has taken it, or that waits behind answers its reader leaves
+    /// untaken, gives its place up to the next. A game's burst has two or three waiting; none refuses nothing and
+    /// closes every one at once.
     /// </summary>
     public int UnbegunRefusals { get; init; } = 16;
 
