@@ -198,6 +198,10 @@ public sealed record ServerLimits
             Paced("Chat.Lines", Chat.Lines);
             Paced("Chat.Heard", Chat.Heard);
             AtLeast("Chat.FramesPerPlayer", Chat.FramesPerPlayer, 1);
+            Paced("Chat.FramesOfNoPlayer", Chat.FramesOfNoPlayer);
+            // A frame past the pace waits one interval at a time.
+            if (Chat.FramesOfNoPlayer is { } unowned)
+                Time("Chat.FramesOfNoPlayer.Every", unowned.Every, waited: true);
         }
         if (Given(nameof(RaidRoom), RaidRoom))
         {
@@ -531,7 +535,7 @@ public sealed record SocketLimits
 
     /// <summary>
     /// What one connection's peer may send of frames that the server answers nothing to, keep-alive answers and
-    /// messages of a kind that it passes over, or that the chat refuses, on the wall clock: past it the next frame
+    /// messages of a kind that it passes over, or that the chat or the raid room refuses, on the wall clock: past it the next frame
     /// waits unread. The game sends one such a keep-alive, every twenty seconds, and a refused frame now and then; two
     /// links of one player that sent keep-alive answers and messages of no kind back to back took two of the server's
     /// processors for as long as they went on, and 600 connections that never logged in, sending only keep-alive
@@ -571,6 +575,15 @@ public sealed record ChatLimits
     /// thousands of them.
     /// </summary>
     public int FramesPerPlayer { get; init; } = 4;
+
+    /// <summary>
+    /// What all the connections that no player owns may have handled of their frames together, on the wall clock:
+    /// those not logged in, and logins that name no player's session. The game sends such a frame only now and then,
+    /// a login of a session that a later sign-in ended, and a developer's chat window its tester's login; 3,000
+    /// connections that never logged in, each sending lines back to back, had theirs handled four at a time as fast as
+    /// the turns came round, and another player's request spent 20 to 46 ms of the server's work behind them.
+    /// </summary>
+    public Pace FramesOfNoPlayer { get; init; } = new(64, TimeSpan.FromMilliseconds(10));
 }
 
 /// <summary>The raid room socket.</summary>
