@@ -9,7 +9,7 @@ public readonly record struct VisibleText(string Text, Rect Area, Label Label, b
 /// <summary>Something that a press at a screen point reaches, with the first text on it.</summary>
 public readonly record struct VisibleTarget(SceneObject Object, Vector2 Point, string Text);
 
-/// <summary>What a player would see and could press, as of the last frame. It is for tools and tests.</summary>
+/// <summary>What a player would see and could press, as of the last frame: for tools and tests, and for what the game places clear of it.</summary>
 public static class WidgetQuery
 {
     /// <summary>The tag of a label that shows table keys on purpose, as a developer's tool does.</summary>
@@ -92,6 +92,40 @@ public static class WidgetQuery
                 return point;
         }
         return null;
+    }
+
+    /// <summary>
+    /// The screen areas of what a player reads or presses now, uncovered, outside <paramref name="apart"/>: the texts,
+    /// and the pictures and controls no larger than <paramref name="mostArea"/> (a backdrop, a popup's shade, a list's
+    /// or a screen's ground that takes a press anywhere is none).
+    /// </summary>
+    public static List<Rect> Occupied(SceneObject apart, float mostArea)
+    {
+        var areas = new List<Rect>();
+        foreach (var (item, covered) in Shown())
+        {
+            if (covered || item.Part.Object.IsWithin(apart))
+                continue;
+            var area = item.Part switch
+            {
+                Label label when label.Color.A > 0.05f && label.PlainText.Trim() != "" => OnScreen(
+                    label.TextRect,
+                    item
+                ),
+                Sprite or Picture when ((Widget)item.Part).Color.A > 0.05f => OnScreen(
+                    ((Widget)item.Part).VisibleRect,
+                    item
+                ),
+                BoxCollider box
+                    when box is not HitArea { IsModal: true }
+                        && box.Get<ScrollView>() is null
+                        && IsControl(box.Object) => OnScreen(EventCamera.AreaOf(box), item),
+                _ => default,
+            };
+            if (!area.IsEmpty && area.Width * area.Height <= mostArea)
+                areas.Add(area);
+        }
+        return areas;
     }
 
     /// <summary>

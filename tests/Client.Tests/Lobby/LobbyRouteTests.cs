@@ -1,6 +1,9 @@
+using Quillane.Client.Gacha;
 using Quillane.Client.Items;
 using Quillane.Client.Lobby;
+using Quillane.Client.Modes;
 using Quillane.Client.Net;
+using Quillane.Client.Theme;
 using Quillane.LocalServer;
 using Quillane.LocalServer.Prepared;
 
@@ -76,5 +79,36 @@ public sealed class LobbyRouteTests : GameTest
             way.Add(OpenScenes[0]);
         }
         Assert.Equal(["LoveCharacterList", MainScene.SceneName], way);
+    }
+
+    /// <summary>
+    /// The banner of a finished mission or guide step comes over the lobby, as after a touch's gift: it lies where no
+    /// button of the lobby and no text is, never over the Event Shop or the Welcome button below the bar.
+    /// </summary>
+    [Fact]
+    public void The_completion_banner_covers_nothing_that_the_lobby_shows()
+    {
+        // The day's offers are put away, so that the lobby itself shows.
+        foreach (var key in new[] { PackageShopOneItemInducePopupScene.Key, PackageShopMultiItemInducePopupScene.Key })
+            PrefsStore.SetInt(key, NotToday.Today);
+        EnterLobby();
+        DataStorage.Store.Set(new MissionAchieveData { ID = 20001, Name = "Clear ten stages" });
+        Networker.Data.Store(DataKeys.MissionCompleteId, 20001);
+
+        CompletePopupManager.DoComplete();
+        Host.Run(1.5f);
+
+        var banner = SceneDirector.FindObject("CompleteBanner")!;
+        var area = Widget.Of(banner)!.ScreenRect;
+        var under = WidgetQuery
+            .Texts()
+            .Where(text => !text.IsCovered && !text.Label.Object.IsWithin(banner) && text.Area.Overlaps(area))
+            .Select(text => text.Text);
+        var pressed = WidgetQuery
+            .Targets()
+            .Where(target => !target.Object.IsWithin(banner) && area.Contains(target.Point))
+            .Select(target => target.Object.Name);
+        Assert.Empty(under.Concat(pressed));
+        Assert.True(area.MaxY <= Screen.Height - Space.TopBar, $"The banner {area} lies over the bar.");
     }
 }

@@ -6,14 +6,13 @@ namespace Quillane.Client.Modes;
 public sealed partial class CompletePopup : ILayout
 {
     const float SecondsShown = 2.5f;
-    const float Height = 76;
+    const float Height = 68;
 
     /// <summary>
-    /// Below the resource bar, which shows what the work that finished it brought, over the heading between the back
-    /// and home buttons; where no bar shows, in its strip.
+    /// Below the resource bar, which shows what the work that finished it brought, or where no bar shows from the top,
+    /// at the first place that covers nothing of the screen.
     /// </summary>
     const float BelowTheBar = Space.TopBar + Space.Small;
-    const float InTheStrip = (Space.TopBar - Height) / 2;
 
     public void Layout() =>
         ScreenRoot(
@@ -30,7 +29,7 @@ public sealed partial class CompletePopup : ILayout
                                         )
                                     )
                                     .On("ui_panel")
-                                    .Pad(Space.Large, Space.Small)
+                                    .Pad(Space.Large, Space.Tiny)
                                     .FillBoth()
                             )
                             .Size(Width, Height)

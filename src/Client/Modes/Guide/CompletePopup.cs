@@ -1,4 +1,5 @@
 using Quillane.Client.Core;
+using Quillane.Client.Theme;
 
 namespace Quillane.Client.Modes;
 
@@ -54,10 +55,34 @@ public sealed partial class CompletePopup : Script
         Display();
     }
 
+    /// <summary>
+    /// How far below the top the banner lies: the first place from <paramref name="first"/> down, a step at a time,
+    /// where it covers no text, picture or button of the screen and its popups; where every place covers some, the one
+    /// that covers least.
+    /// </summary>
+    float ClearPlace(float first)
+    {
+        var taken = WidgetQuery.Occupied(Object.Root, Screen.Width * Screen.Height / 4);
+        var (best, least) = (first, float.MaxValue);
+        for (var below = first; below + Height <= Screen.Height; below += Space.Small)
+        {
+            // Screen heights run up from the bottom.
+            var band = new Rect((Screen.Width - Width) / 2, Screen.Height - below - Height, Width, Height);
+            var covered = taken.Sum(area =>
+                band.Intersect(area) is { IsEmpty: false } both ? both.Width * both.Height : 0
+            );
+            if (covered < least)
+                (best, least) = (below, covered);
+            if (covered == 0)
+                break;
+        }
+        return best;
+    }
+
     void Display()
     {
         var bar = SceneDirector.FindObject(ResourceBarName);
-        Widget.Of(m_Place).Offset = new(0, -(bar is { ActiveInTree: true } ? BelowTheBar : InTheStrip));
+        Widget.Of(m_Place).Offset = new(0, -ClearPlace(bar is { ActiveInTree: true } ? BelowTheBar : 0));
         m_Body.Activate();
         m_TitleText.Text = string.Format("{0}", m_Types[CompletePopupManager.Type].FindDescription());
         m_DescriptionText.Text = string.Format("< {0} >", CompletePopupManager.Message);
