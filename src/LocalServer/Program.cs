@@ -71,7 +71,8 @@ static partial class Program
         Option<bool> tellConnections = new("--tell-connections")
         {
             Description =
-                "Prints what the budget of connections holds, every tenth of a second, for a test that floods the server.",
+                "Prints what the budget of connections holds, and how long the collector has stopped the server in all "
+                + "(Paused, in microseconds), every tenth of a second, for a test that floods the server.",
         };
         RootCommand command = new("The local game, content and chat server of Vantorel.")
         {
@@ -420,7 +421,11 @@ static partial class Program
                 Console.WriteLine($"Listening on {server.Address}");
                 using var telling = tellConnections
                     ? new Timer(
-                        _ => Console.WriteLine($"Connections: {server.World.Connections.Count()}"),
+                        _ =>
+                            Console.WriteLine(
+                                $"Connections: {server.World.Connections.Count()} "
+                                    + $"Paused={(long)GC.GetTotalPauseDuration().TotalMicroseconds}"
+                            ),
                         null,
                         TimeSpan.Zero,
                         TimeSpan.FromMilliseconds(100)

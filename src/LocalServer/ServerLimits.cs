@@ -163,6 +163,7 @@ public sealed record ServerLimits
                 faults.Add("Http.MostBodyTimeWhileOthersWait must be at least Http.BodyPatienceWhileOthersWait.");
             if (Http.MostBodyTimeWhileOthersWait > Http.BodyPatience)
                 faults.Add("Http.MostBodyTimeWhileOthersWait must be at most Http.BodyPatience.");
+            Time("Http.BodyRefusalMemory", Http.BodyRefusalMemory, noneWorks: true, waited: true);
             AtLeast("Http.MostReadAheadBytes", Http.MostReadAheadBytes, Http.LongestLine, "Http.LongestLine");
             if (Http.MostReadAheadBytes >= 1)
                 AtMost("Http.LongestLine", Http.LongestLine, Http.MostReadAheadBytes, "Http.MostReadAheadBytes");
@@ -196,6 +197,10 @@ public sealed record ServerLimits
             Paced("Chat.Lines", Chat.Lines);
             Paced("Chat.Heard", Chat.Heard);
             AtLeast("Chat.FramesPerPlayer", Chat.FramesPerPlayer, 1);
+            Paced("Chat.FramesOfNoPlayer", Chat.FramesOfNoPlayer);
+            // A frame past the pace waits one interval at a time.
+            if (Chat.FramesOfNoPlayer is { } unowned)
+                Time("Chat.FramesOfNoPlayer.Every", unowned.Every, waited: true);
         }
         if (Given(nameof(RaidRoom), RaidRoom))
         {
@@ -352,10 +357,12 @@ public sealed record ConnectionLimits
     public int MostNamelessTurns { get; init; } = 64;
 
     /// <summary>
-    /// How many connections closed to make room may be told at once, before they close, that their requests waiting
-    /// for turns were never begun (<see cref="UnbegunRefusalPatience"/>): each holds its file beyond the budget while
-    /// its refusal goes out, so that past this many the rest are closed at once, their requests lost to the client.
-    /// A game's burst has two or three waiting; none refuses nothing and closes every one at once.
+    /// How many connections closed to make room may be told at once, before they close, that their requests, waiting
+    /// for turns or still reading their bodies, were never begun (<see cref="UnbegunRefusalPatience"/>): each holds its
+    /// file beyond the budget while its refusal goes out, so that past this many the rest are closed at once, their
+    /// requests lost to the client. A refusal whose reader has taken it, or that waits behind answers its reader leaves
+    /// untaken, gives its place up to the next. A game's burst has two or three waiting; none refuses nothing and
+    /// closes every one at once.
     /// </summary>
     public int UnbegunRefusals { get; init; } = 16;
 
@@ -448,6 +455,14 @@ public sealed record HttpLimits
     public TimeSpan MostBodyTimeWhileOthersWait { get; init; } = TimeSpan.FromMilliseconds(200);
 
     /// <summary>
+    /// How long a holder whose long body was refused for its patience has his bodies' room after every other's: a
+    /// player whose bodies come whole has it first, where by their last body alone a crowd's guests who sent one
+    /// whole between two slow ones ranked with him, and held a slow round of the room before him for every sixteen of
+    /// them. So a guest holds such a round before him once in this time at most.
+    /// </summary>
+    public TimeSpan BodyRefusalMemory { get; init; } = TimeSpan.FromMinutes(1);
+
+    /// <summary>
     /// How much of a connection's requests the server reads ahead of the one that it answers: a client that sends
     /// thousands at once without reading the answers had each of 16,384 connections hold 270 kB of them, and the
     /// server 4.6 GB. It holds the longest request line and header line, and a request's body is read through it.
@@ -517,7 +532,7 @@ public sealed record SocketLimits
 
     /// <summary>
     /// What one connection's peer may send of frames that the server answers nothing to, keep-alive answers and
-    /// messages of a kind that it passes over, or that the chat refuses, on the wall clock: past it the next frame
+    /// messages of a kind that it passes over, or that the chat or the raid room refuses, on the wall clock: past it the next frame
     /// waits unread. The game sends one such a keep-alive, every twenty seconds, and a refused frame now and then; two
     /// links of one player that sent keep-alive answers and messages of no kind back to back took two of the server's
     /// processors for as long as they went on, and 600 connections that never logged in, sending only keep-alive
@@ -557,6 +572,15 @@ public sealed record ChatLimits
     /// thousands of them.
     /// </summary>
     public int FramesPerPlayer { get; init; } = 4;
+
+    /// <summary>
+    /// What all the connections that no player owns may have handled of their frames together, on the wall clock:
+    /// those not logged in, and logins that name no player's session. The game sends such a frame only now and then,
+    /// a login of a session that a later sign-in ended, and a developer's chat window its tester's login; 3,000
+    /// connections that never logged in, each sending lines back to back, had theirs handled four at a time as fast as
+    /// the turns came round, and another player's request spent 20 to 46 ms of the server's work behind them.
+    /// </summary>
+    public Pace FramesOfNoPlayer { get; init; } = new(64, TimeSpan.FromMilliseconds(10));
 }
 
 /// <summary>The raid room socket.</summary>

@@ -233,13 +233,15 @@ public class BodiesAheadTests(ITestOutputHelper output)
 
     /// <summary>
     /// A player's long body, sent whole at once, waits on its connection while the server is too busy to read it, past
-    /// its patience, alone or beside a crowd that waits: it is not refused for the server's own delay, and comes whole
-    /// once read, where beside a busy machine the other player's "take all" was refused 408.
+    /// its patience and past twice it, as a machine whose process stood still for seconds, alone or beside a crowd that
+    /// waits: it is not refused for the server's own delay, and comes whole once read, where beside a busy machine the
+    /// other player's "take all" was refused 408, and past twice the patience it was refused however whole it lay.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task A_body_sent_whole_that_the_server_reads_late_is_not_refused(bool othersWait)
+    [InlineData(false, 1.25)]
+    [InlineData(true, 1.25)]
+    [InlineData(true, 2.5)]
+    public async Task A_body_sent_whole_that_the_server_reads_late_is_not_refused(bool othersWait, double patiences)
     {
         var limits = ServerLimits.Default.Http with
         {
@@ -247,24 +249,101 @@ public class BodiesAheadTests(ITestOutputHelper output)
             BodyPatienceWhileOthersWait = TimeSpan.FromMilliseconds(100),
             MostBodyTimeWhileOthersWait = TimeSpan.FromMilliseconds(200),
         };
-        using var listening = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        listening.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        listening.Listen();
-        using var sender = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        await sender.ConnectAsync(listening.LocalEndPoint!);
-        using var connection = await listening.AcceptAsync();
+        using var link = await Link.Open();
         var ahead = new BodiesAhead(limits, MostRemembered);
         var his = othersWait
-            ? await BesideACrowdThatWaits(ahead, limits, connection)
-            : Coming.Start(ahead, 1_000, Longest, connection);
+            ? await BesideACrowdThatWaits(ahead, limits, link.Connection)
+            : Coming.Start(ahead, 1_000, Longest, link.Connection);
         Assert.True(await his.HasRoom(), "The player's body had no room.");
-        await sender.SendAsync(new byte[Longest]);
-        Assert.True(SpinWait.SpinUntil(() => connection.Available > 0, TimeSpan.FromSeconds(10)));
-        // Past the whole patience, and far within twice it, however late a busy machine wakes the test.
-        await Task.Delay(limits.BodyPatience * 1.25);
+        await link.Sender.SendAsync(new byte[Longest]);
+        Assert.True(SpinWait.SpinUntil(() => link.Connection.Available > 0, TimeSpan.FromSeconds(10)));
+        await Task.Delay(limits.BodyPatience * patiences);
         Assert.False(his.Reading.IsCompleted, "The body was refused while it waited on its connection unread.");
         using var whole = await his.Whole();
         Assert.Equal(Longest, (await whole!.Take(CancellationToken.None)).Length);
+    }
+
+    /// <summary>
+    /// While others wait, a body whose bytes keep coming, a few at a time, and of which a byte always waits unread on
+    /// its connection, as a crowd's guests may keep it: it keeps its room no longer than a round and one more short
+    /// patience, where it had the short patience again at every look while any byte waited unread, up to twice the
+    /// whole patience, and each round of the room lasted as long as its guests liked.
+    /// </summary>
+    [Fact]
+    public async Task A_body_that_keeps_a_byte_unread_while_others_wait_keeps_its_room_a_round_at_most()
+    {
+        var limits = ServerLimits.Default.Http with
+        {
+            BodyPatience = TimeSpan.FromSeconds(10),
+            BodyPatienceWhileOthersWait = TimeSpan.FromMilliseconds(200),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromMilliseconds(400),
+        };
+        using var link = await Link.Open();
+        var ahead = new BodiesAhead(limits, MostRemembered);
+        var his = await BesideACrowdThatWaits(ahead, limits, link.Connection);
+        await link.Sender.SendAsync(new byte[1]);
+        Assert.True(SpinWait.SpinUntil(() => link.Connection.Available > 0, TimeSpan.FromSeconds(10)));
+        var watch = Stopwatch.StartNew();
+        while (!his.Reading.IsCompleted && watch.Elapsed < TimeSpan.FromSeconds(8))
+        {
+            his.SendPart(3);
+            await Task.Delay(50);
+        }
+        var failure = await Assert.ThrowsAsync<Refusal>(() => his.Reading);
+        Assert.Equal(StatusCodes.Status408RequestTimeout, failure.Status);
+        output.WriteLine($"Refused after {watch.Elapsed.TotalSeconds:F1} s.");
+        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+    }
+
+    /// <summary>
+    /// Guests who alternate a body sent whole and one that never comes, each of their slow bodies refused, then one
+    /// that came whole, wait again with slow bodies beside a player whose every long body came whole: room given back
+    /// goes to the player first, though each guest's last body came whole too and each has gone longer without room,
+    /// where their last bodies alone ranked them with him and the one longest without room went first, so that the
+    /// player waited behind a slow round of theirs for every sixteen of them.
+    /// </summary>
+    [Fact]
+    public async Task Room_goes_to_a_player_whose_bodies_came_whole_before_guests_whose_bodies_were_refused_of_late()
+    {
+        var limits = ServerLimits.Default.Http with
+        {
+            BodyPatience = TimeSpan.FromMinutes(10),
+            BodyPatienceWhileOthersWait = TimeSpan.FromSeconds(2),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromSeconds(2),
+        };
+        var ahead = new BodiesAhead(limits, MostRemembered);
+        var rooms = limits.MostBodyBytesAhead / Longest;
+        var guests = Enumerable.Range(1, 2 * rooms).Select(id => (ulong)id).ToList();
+        // Each guest's slow body refused: a round of them at a time, another's whole body waiting beside them.
+        foreach (var round in guests.Chunk(rooms))
+        {
+            var slow = round.Select(guest => Coming.Start(ahead, guest, Longest)).ToList();
+            foreach (var body in slow)
+                Assert.True(await body.HasRoom(), "A guest's slow body had no room while the room was empty.");
+            using (var pushing = await Coming.Sent(ahead, 900, Longest).Reading.WaitAsync(TimeSpan.FromSeconds(30)))
+                await pushing!.Take(CancellationToken.None);
+            foreach (var body in slow)
+                await Assert.ThrowsAsync<Refusal>(() => body.Reading.WaitAsync(TimeSpan.FromSeconds(30)));
+        }
+        // Then a body of each that comes whole, and the player's, the last of all to give his room back.
+        foreach (var guest in guests.Append(1_000UL))
+            using (var whole = await Coming.Sent(ahead, guest, Longest).Reading.WaitAsync(TimeSpan.FromSeconds(10)))
+                await whole!.Take(CancellationToken.None);
+
+        var holding = Enumerable.Range(500, rooms).Select(id => Coming.Start(ahead, (ulong)id, Longest)).ToList();
+        foreach (var body in holding)
+            Assert.True(await body.HasRoom(), "A body had no room while the room was empty.");
+        var again = guests.Select(guest => Coming.Start(ahead, guest, Longest)).ToList();
+        var his = Coming.Sent(ahead, 1_000, Longest);
+        using (var given = await holding[0].Whole())
+            await given!.Take(CancellationToken.None);
+        Assert.True(
+            await his.HasRoom(TimeSpan.FromSeconds(1)),
+            $"The player's body had no room when room was given back; {again.Count(body => body.Started)} of the "
+                + "guests' had it."
+        );
+        using var taken = await his.Reading.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(Longest, (await taken!.Take(CancellationToken.None)).Length);
     }
 
     /// <summary>
@@ -432,6 +511,32 @@ public class BodiesAheadTests(ITestOutputHelper output)
         {
             Send();
             return await Reading.WaitAsync(TimeSpan.FromSeconds(10));
+        }
+    }
+
+    /// <summary>A connection of the machine's, whose bytes the server side never reads but for what it counts.</summary>
+    sealed class Link : IDisposable
+    {
+        readonly Socket listening = new(SocketType.Stream, ProtocolType.Tcp);
+
+        public Socket Sender { get; } = new(SocketType.Stream, ProtocolType.Tcp);
+        public Socket Connection { get; private set; } = null!;
+
+        public static async Task<Link> Open()
+        {
+            var link = new Link();
+            link.listening.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            link.listening.Listen();
+            await link.Sender.ConnectAsync(link.listening.LocalEndPoint!);
+            link.Connection = await link.listening.AcceptAsync();
+            return link;
+        }
+
+        public void Dispose()
+        {
+            Connection?.Dispose();
+            Sender.Dispose();
+            listening.Dispose();
         }
     }
 

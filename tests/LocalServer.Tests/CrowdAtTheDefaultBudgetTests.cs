@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -25,70 +26,56 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
     [Fact]
     public async Task Connections_that_send_many_requests_at_once_and_read_no_answer_hold_little_of_the_servers_memory()
     {
-        using var data = new TemporaryFolder();
         // A patience longer than the test, so that the server keeps every connection whose answers go unread.
-        using var process = ServerProcess.Start(
-            data.Path,
-            "--tell-connections",
-            "--limit",
-            "Http.SendPatience=00:05:00"
-        );
+        using var server = await Flooded.Start("Http.SendPatience=00:05:00");
+        var port = server.Port;
+        var counts = server.Counts;
+        using (var first = new TcpClient("127.0.0.1", port))
+        {
+            await first.GetStream().WriteAsync(Encoding.ASCII.GetBytes(Request));
+            await first.GetStream().ReadExactlyAsync(new byte[16]);
+        }
+        var before = Settled(server.Process, TimeSpan.FromSeconds(2));
+
+        var requests = Enumerable
+            .Repeat(Encoding.ASCII.GetBytes(Request), (1 << 20) / Request.Length)
+            .SelectMany(request => request)
+            .ToArray();
+        using var stop = new CancellationTokenSource();
+        List<Socket> crowd = [];
+        List<Task> sending = [];
+        for (var i = 0; i < Crowd; i++)
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+            {
+                ReceiveBufferSize = 4096,
+            };
+            await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port));
+            crowd.Add(socket);
+            // The system takes only so much of a megabyte that the server does not read.
+            sending.Add(socket.SendAsync(requests, SocketFlags.None, stop.Token).AsTask());
+        }
         try
         {
-            var port = new Uri(await ServerProcess.AddressOf(process)).Port;
-            var counts = Counts(process);
-            using (var first = new TcpClient("127.0.0.1", port))
-            {
-                await first.GetStream().WriteAsync(Encoding.ASCII.GetBytes(Request));
-                await first.GetStream().ReadExactlyAsync(new byte[16]);
-            }
-            var before = Settled(process, TimeSpan.FromSeconds(2));
+            // The flood holds once every connection's requests are being read and the server has taken all that
+            // it will of them.
+            UntilTheCrowdIsRead(counts);
+            var after = Settled(server.Process, TimeSpan.FromSeconds(3));
 
-            var requests = Enumerable
-                .Repeat(Encoding.ASCII.GetBytes(Request), (1 << 20) / Request.Length)
-                .SelectMany(request => request)
-                .ToArray();
-            using var stop = new CancellationTokenSource();
-            List<Socket> crowd = [];
-            List<Task> sending = [];
-            for (var i = 0; i < Crowd; i++)
-            {
-                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
-                {
-                    ReceiveBufferSize = 4096,
-                };
-                await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port));
-                crowd.Add(socket);
-                // The system takes only so much of a megabyte that the server does not read.
-                sending.Add(socket.SendAsync(requests, SocketFlags.None, stop.Token).AsTask());
-            }
-            try
-            {
-                // The flood holds once every connection's requests are being read and the server has taken all that
-                // it will of them.
-                UntilTheCrowdIsRead(counts);
-                var after = Settled(process, TimeSpan.FromSeconds(3));
-
-                Assert.True(counts().Held >= Crowd, $"The server closed connections of the crowd: {counts()}");
-                // Well under the megabyte that each would hold were its requests read ahead as far as they came.
-                var each = (after - before) / Crowd;
-                Assert.True(
-                    each < 640 << 10,
-                    $"The server grew by {(after - before) >> 20} MB for {Crowd} connections, {each >> 10} kB each"
-                );
-            }
-            finally
-            {
-                stop.Cancel();
-                foreach (var socket in crowd)
-                    socket.Dispose();
-                await Task.WhenAll(sending.Select(send => send.ContinueWith(_ => { })));
-            }
+            Assert.True(counts().Held >= Crowd, $"The server closed connections of the crowd: {counts()}");
+            // Well under the megabyte that each would hold were its requests read ahead as far as they came.
+            var each = (after - before) / Crowd;
+            Assert.True(
+                each < 640 << 10,
+                $"The server grew by {(after - before) >> 20} MB for {Crowd} connections, {each >> 10} kB each"
+            );
         }
         finally
         {
-            process.Kill();
-            process.WaitForExit();
+            stop.Cancel();
+            foreach (var socket in crowd)
+                socket.Dispose();
+            await Task.WhenAll(sending.Select(send => send.ContinueWith(_ => { })));
         }
     }
 
@@ -104,26 +91,19 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
     {
         // More than the crowd of the other tests, so that the server's own growth and shrinking count for less.
         const int Waiting = 1_000;
-        using var data = new TemporaryFolder();
         // Bodies that come no further, waited for as long as the test goes on.
-        using var process = ServerProcess.Start(
-            data.Path,
-            "--tell-connections",
-            "--limit",
-            "Http.BodyRatePatience=00:10:00",
-            "Http.BodyPatience=00:10:00"
-        );
+        using var server = await Flooded.Start("Http.BodyRatePatience=00:10:00", "Http.BodyPatience=00:10:00");
         List<Socket> crowd = [];
         try
         {
-            var port = new Uri(await ServerProcess.AddressOf(process)).Port;
-            var counts = Counts(process);
+            var port = server.Port;
+            var counts = server.Counts;
             using (var first = new TcpClient("127.0.0.1", port))
             {
                 await first.GetStream().WriteAsync(Encoding.ASCII.GetBytes(Request));
                 await first.GetStream().ReadExactlyAsync(new byte[16]);
             }
-            var before = Settled(process, TimeSpan.FromSeconds(2));
+            var before = Settled(server.Process, TimeSpan.FromSeconds(2));
 
             var counters = Endpoint.Of(Api.WaitCounters);
             var start = $"{counters.Verb} /{counters.Route} HTTP/1.1\r\nHost: here\r\nContent-Length: 100\r\n";
@@ -151,7 +131,7 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
                 );
                 Thread.Sleep(100);
             }
-            var after = Settled(process, TimeSpan.FromSeconds(3));
+            var after = Settled(server.Process, TimeSpan.FromSeconds(3));
 
             Assert.True(counts().Held >= Waiting, $"The server closed connections of the crowd: {counts()}");
             var each = (after - before) / Waiting;
@@ -163,8 +143,6 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
         finally
         {
             crowd.ForEach(socket => socket.Dispose());
-            process.Kill();
-            process.WaitForExit();
         }
     }
 
@@ -182,11 +160,7 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
     {
         const int Length = 65_000;
         const int Held = 1_000;
-        using var data = new TemporaryFolder();
-        using var process = ServerProcess.Start(
-            data.Path,
-            "--tell-connections",
-            "--limit",
+        using var server = await Flooded.Start(
             "Connections.MostNamelessTurns=2",
             // The bodies that have room wait for their last bytes as long as the test goes on: none is refused for it.
             "Http.BodyPatience=00:10:00",
@@ -196,9 +170,9 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
         List<Socket> crowd = [];
         try
         {
-            var address = await ServerProcess.AddressOf(process);
-            var port = new Uri(address).Port;
-            var counts = Counts(process);
+            var address = server.Address;
+            var port = server.Port;
+            var counts = server.Counts;
             var other = new Caller(address);
             other.Link(Guid.NewGuid().ToString("N"));
             using var kept = new ConnectionBudgetTests.KeptAlive(port);
@@ -210,7 +184,7 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             Assert.InRange(Wire.Pack(selling).Length, 12_000, ServerLimits.Default.Http.MostReadAheadBytes);
             Assert.Equal(200, kept.Counters(other));
             Assert.Equal(400, other.Send(selling).Status);
-            var before = Settled(process, TimeSpan.FromSeconds(2));
+            var before = Settled(server.Process, TimeSpan.FromSeconds(2));
 
             var head = Encoding.ASCII.GetBytes(
                 $"POST /api/signup HTTP/1.1\r\nHost: here\r\nContent-Length: {Length}\r\n\r\n"
@@ -225,7 +199,7 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             // The flood holds once every request's headers have been read, and the server has taken all that it will
             // of their bodies.
             UntilTheCrowdIsRead(counts);
-            var after = Settled(process, TimeSpan.FromSeconds(3));
+            var after = Settled(server.Process, TimeSpan.FromSeconds(3));
 
             Assert.Equal(200, kept.Counters(other));
             Assert.Equal(400, other.Send(selling).Status);
@@ -260,8 +234,6 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
         finally
         {
             crowd.ForEach(socket => socket.Dispose());
-            process.Kill();
-            process.WaitForExit();
         }
     }
 
@@ -282,15 +254,14 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
         const int OfEach = 2;
         // Far more than the room that long bodies share holds, sixteen of them, and than the share of those.
         const int Nameless = 200;
-        using var data = new TemporaryFolder();
-        using var process = ServerProcess.Start(data.Path, "--tell-connections");
+        using var server = await Flooded.Start();
         using var stop = new CancellationTokenSource();
         var crowding = Task.CompletedTask;
         try
         {
-            var address = await ServerProcess.AddressOf(process);
-            var port = new Uri(address).Port;
-            var counts = Counts(process);
+            var address = server.Address;
+            var port = server.Port;
+            var counts = server.Counts;
             // As the server lets them come, its sign-ups unpaced for the test.
             var guests = Enumerable
                 .Range(0, Guests)
@@ -378,6 +349,9 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             }
             var before = statuses.Count;
 
+            // Each of the other player's asks is timed less the server's own stops meanwhile, which its collector
+            // tells: on a crowded machine these stopped the whole server for seconds, whatever it was doing, a body of
+            // his or a plain request.
             var slowest = await Task.Factory.StartNew(
                 () =>
                 {
@@ -385,23 +359,30 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
                         Body: TimeSpan.Zero,
                         Request: TimeSpan.Zero,
                         SignUp: TimeSpan.Zero,
-                        Beyond: TimeSpan.Zero
+                        Beyond: TimeSpan.Zero,
+                        Paused: TimeSpan.Zero
                     );
                     var span = Stopwatch.StartNew();
                     for (var round = 0; span.Elapsed < TimeSpan.FromSeconds(10); round++)
                     {
+                        var told = server.Stopped();
                         var asked = Stopwatch.StartNew();
                         var status = kept.Ask(mail.Verb, mail.Route, taking, other.Token);
-                        var body = asked.Elapsed;
+                        var wall = asked.Elapsed;
                         Assert.True(
                             status == refused,
-                            $"The other player's long body was answered {status} after {body.TotalSeconds:F2} s: {counts()}"
+                            $"The other player's long body was answered {status} after {wall.TotalSeconds:F2} s: {counts()}"
                         );
+                        var bodyPaused = server.PausedSince(told);
+                        var body = wall - bodyPaused;
                         slowest.Body = Max(slowest.Body, body);
+                        told = server.Stopped();
                         asked.Restart();
                         Assert.Equal(200, kept.Counters(other));
-                        slowest.Request = Max(slowest.Request, asked.Elapsed);
-                        slowest.Beyond = Max(slowest.Beyond, body - asked.Elapsed);
+                        var request = asked.Elapsed - server.PausedSince(told);
+                        slowest.Request = Max(slowest.Request, request);
+                        if (body - request > slowest.Beyond)
+                            (slowest.Beyond, slowest.Paused) = (body - request, bodyPaused);
                         if (round % 8 == 0)
                         {
                             asked.Restart();
@@ -417,7 +398,8 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
 
             output.WriteLine(
                 $"The slowest long body took {slowest.Body.TotalSeconds:F2} s, {slowest.Beyond.TotalSeconds:F2} s beyond "
-                    + $"the request after it, request {slowest.Request.TotalSeconds:F2} s; the crowd's bodies refused: "
+                    + $"the request after it (the server stopped {slowest.Paused.TotalSeconds:F2} s more meanwhile), "
+                    + $"request {slowest.Request.TotalSeconds:F2} s; the crowd's bodies refused: "
                     + $"{statuses.Count - before}; {counts()}"
             );
             Assert.All(statuses, status => Assert.Equal("HTTP/1.1 408", status));
@@ -430,7 +412,8 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
                 slowest.Body < promised + slowest.Request
                     && slowest is { Request.TotalSeconds: < 10, SignUp.TotalSeconds: < 10 },
                 $"The slowest long body took {slowest.Body.TotalSeconds:F1} s, {slowest.Beyond.TotalSeconds:F1} s "
-                    + $"beyond the request after it; request {slowest.Request.TotalSeconds:F1} s, "
+                    + $"beyond the request after it (the server stopped {slowest.Paused.TotalSeconds:F1} s more "
+                    + $"meanwhile); request {slowest.Request.TotalSeconds:F1} s, "
                     + $"sign-up {slowest.SignUp.TotalSeconds:F1} s: {counts()}"
             );
         }
@@ -438,8 +421,6 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
         {
             stop.Cancel();
             await crowding;
-            process.Kill();
-            process.WaitForExit();
         }
     }
 
@@ -592,123 +573,109 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
     public async Task Another_players_requests_are_answered_in_moments_beside_a_crowd_of_more_connections_than_the_budget()
     {
         const int Budget = 4_096;
-        using var data = new TemporaryFolder();
-        using var process = ServerProcess.Start(
-            data.Path,
-            "--tell-connections",
-            "--limit",
-            $"Connections.MostConnections={Budget}"
-        );
+        using var server = await Flooded.Start($"Connections.MostConnections={Budget}");
+        var address = server.Address;
+        var port = server.Port;
+        var counts = server.Counts;
+        var other = new Caller(address);
+        other.Link(Guid.NewGuid().ToString("N"));
+        using var kept = new ConnectionBudgetTests.KeptAlive(port);
+        Assert.Equal(200, kept.Counters(other));
+        var requests = Enumerable
+            .Repeat(Encoding.ASCII.GetBytes(Request), 1_000)
+            .SelectMany(request => request)
+            .ToArray();
+        using var stop = new CancellationTokenSource();
+        var crowd = Enumerable.Range(0, Budget * 3 / 2).Select(_ => Unread(port, requests, stop.Token)).ToList();
         try
         {
-            var address = await ServerProcess.AddressOf(process);
-            var port = new Uri(address).Port;
-            var counts = Counts(process);
-            var other = new Caller(address);
-            other.Link(Guid.NewGuid().ToString("N"));
-            using var kept = new ConnectionBudgetTests.KeptAlive(port);
-            Assert.Equal(200, kept.Counters(other));
-            var requests = Enumerable
-                .Repeat(Encoding.ASCII.GetBytes(Request), 1_000)
-                .SelectMany(request => request)
-                .ToArray();
-            using var stop = new CancellationTokenSource();
-            var crowd = Enumerable.Range(0, Budget * 3 / 2).Select(_ => Unread(port, requests, stop.Token)).ToList();
-            try
+            // The flood holds once the budget is full and the server has closed so many of the crowd's
+            // connections that it has come back again and again. On a busy machine that takes minutes, longer than
+            // a kept-alive connection may wait for its next request, so the other player asks now and then.
+            using (var flooded = new CancellationTokenSource())
             {
-                // The flood holds once the budget is full and the server has closed so many of the crowd's
-                // connections that it has come back again and again. On a busy machine that takes minutes, longer than
-                // a kept-alive connection may wait for its next request, so the other player asks now and then.
-                using (var flooded = new CancellationTokenSource())
-                {
-                    var keeping = Task.Factory.StartNew(
-                        () =>
-                        {
-                            while (!flooded.Token.WaitHandle.WaitOne(TimeSpan.FromSeconds(20)))
-                                Assert.Equal(200, kept.Counters(other));
-                        },
-                        TaskCreationOptions.LongRunning
-                    );
-                    try
-                    {
-                        ConnectionBudgetTests.FloodHolds(
-                            counts,
-                            held => held.Held >= Budget && held.Accepted >= 3 * Budget,
-                            "The flood never held",
-                            TimeSpan.FromSeconds(90)
-                        );
-                    }
-                    finally
-                    {
-                        flooded.Cancel();
-                    }
-                    await keeping;
-                }
-
-                var (times, served, working) = await Task.Factory.StartNew(
+                var keeping = Task.Factory.StartNew(
                     () =>
                     {
-                        List<TimeSpan> taken = [];
-                        List<TimeSpan> within = [];
-                        var span = Stopwatch.StartNew();
-                        var before = ProcessorTime(process);
-                        var told = counts();
-                        while (span.Elapsed < TimeSpan.FromSeconds(10) || within.Count < 30)
-                        {
-                            var asked = Stopwatch.StartNew();
+                        while (!flooded.Token.WaitHandle.WaitOne(TimeSpan.FromSeconds(20)))
                             Assert.Equal(200, kept.Counters(other));
-                            taken.Add(asked.Elapsed);
-                            // The server tells its count a tenth of a second at the latest after the answer; the
-                            // first is left out, since what it told before may not have held his last request yet.
-                            var answered = Told(counts, told, TimeSpan.FromSeconds(60));
-                            if (taken.Count > 1)
-                                within.Add(
-                                    TimeSpan.FromMicroseconds(answered.AnsweringOfPlayers - told.AnsweringOfPlayers)
-                                );
-                            told = answered;
-                            Thread.Sleep(100);
-                        }
-                        return (
-                            taken.Order().ToList(),
-                            within.Order().ToList(),
-                            (ProcessorTime(process) - before) / span.Elapsed
-                        );
                     },
                     TaskCreationOptions.LongRunning
                 );
+                try
+                {
+                    ConnectionBudgetTests.FloodHolds(
+                        counts,
+                        held => held.Held >= Budget && held.Accepted >= 3 * Budget,
+                        "The flood never held",
+                        TimeSpan.FromSeconds(90)
+                    );
+                }
+                finally
+                {
+                    flooded.Cancel();
+                }
+                await keeping;
+            }
 
-                // What the server worked while the other player's middle request was in its hands, from his headers
-                // read to his answer handed to his connection: the crowd's requests that waited ahead of his on the
-                // pool's queue, much the same on a busy machine, where the server has a fraction of a processor and
-                // his requests take seconds, as on a quiet one. Timed by the server, it leaves out how long the test
-                // takes to wake for the answer, which on a busy machine the server spent on the crowd. Without the cap
-                // on the turns of the requests that name no player it was 58 to 61 ms of the server's work; with it
-                // 8 to 15.
-                var median = times[times.Count / 2];
-                var inServer = served[served.Count / 2];
-                var ahead = inServer * working;
-                output.WriteLine(
-                    $"The middle request: {median.TotalMilliseconds:F0} ms, {inServer.TotalMilliseconds:F1} ms in the server, "
-                        + $"{ahead.TotalMilliseconds:F1} ms of its work at {working:F2} processors"
-                );
-                Assert.True(
-                    ahead < TimeSpan.FromMilliseconds(30),
-                    $"The other player's {times.Count} requests took {median.TotalMilliseconds:F0} ms each in the middle, "
-                        + $"{inServer.TotalMilliseconds:F1} ms in the server, "
-                        + $"{ahead.TotalMilliseconds:F1} ms of its work at {working:F2} processors, "
-                        + $"{times[^1].TotalMilliseconds:F0} ms the slowest: {counts()}"
-                );
-            }
-            finally
-            {
-                stop.Cancel();
-                await Task.WhenAll(crowd);
-            }
+            var (times, served, working) = await Task.Factory.StartNew(
+                () =>
+                {
+                    List<TimeSpan> taken = [];
+                    List<TimeSpan> within = [];
+                    var span = Stopwatch.StartNew();
+                    var before = ProcessorTime(server.Process);
+                    var told = counts();
+                    while (span.Elapsed < TimeSpan.FromSeconds(10) || within.Count < 30)
+                    {
+                        var asked = Stopwatch.StartNew();
+                        Assert.Equal(200, kept.Counters(other));
+                        taken.Add(asked.Elapsed);
+                        // The server tells its count a tenth of a second at the latest after the answer; the
+                        // first is left out, since what it told before may not have held his last request yet.
+                        var answered = Told(counts, told, TimeSpan.FromSeconds(60));
+                        if (taken.Count > 1)
+                            within.Add(
+                                TimeSpan.FromMicroseconds(answered.AnsweringOfPlayers - told.AnsweringOfPlayers)
+                            );
+                        told = answered;
+                        Thread.Sleep(100);
+                    }
+                    return (
+                        taken.Order().ToList(),
+                        within.Order().ToList(),
+                        (ProcessorTime(server.Process) - before) / span.Elapsed
+                    );
+                },
+                TaskCreationOptions.LongRunning
+            );
+
+            // What the server worked while the other player's middle request was in its hands, from his headers
+            // read to his answer handed to his connection: the crowd's requests that waited ahead of his on the
+            // pool's queue, much the same on a busy machine, where the server has a fraction of a processor and
+            // his requests take seconds, as on a quiet one. Timed by the server, it leaves out how long the test
+            // takes to wake for the answer, which on a busy machine the server spent on the crowd. Without the cap
+            // on the turns of the requests that name no player it was 58 to 61 ms of the server's work; with it
+            // 8 to 15.
+            var median = times[times.Count / 2];
+            var inServer = served[served.Count / 2];
+            var ahead = inServer * working;
+            output.WriteLine(
+                $"The middle request: {median.TotalMilliseconds:F0} ms, {inServer.TotalMilliseconds:F1} ms in the server, "
+                    + $"{ahead.TotalMilliseconds:F1} ms of its work at {working:F2} processors"
+            );
+            Assert.True(
+                ahead < TimeSpan.FromMilliseconds(30),
+                $"The other player's {times.Count} requests took {median.TotalMilliseconds:F0} ms each in the middle, "
+                    + $"{inServer.TotalMilliseconds:F1} ms in the server, "
+                    + $"{ahead.TotalMilliseconds:F1} ms of its work at {working:F2} processors, "
+                    + $"{times[^1].TotalMilliseconds:F0} ms the slowest: {counts()}"
+            );
         }
         finally
         {
-            process.Kill();
-            process.WaitForExit();
+            stop.Cancel();
+            await Task.WhenAll(crowd);
         }
     }
 
@@ -722,90 +689,80 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
     [Fact]
     public async Task Another_players_requests_are_answered_in_moments_beside_a_crowd_of_chat_connections_that_never_log_in()
     {
-        using var data = new TemporaryFolder();
-        using var process = ServerProcess.Start(data.Path, "--tell-connections");
+        using var server = await Flooded.Start();
+        var address = server.Address;
+        var counts = server.Counts;
+        var other = new Caller(address);
+        other.Link(Guid.NewGuid().ToString("N"));
+        var chat = other.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
+        using var kept = new ConnectionBudgetTests.KeptAlive(new Uri(address).Port);
+        Assert.Equal(200, kept.Counters(other));
+        var line = SocketFrame.Build(
+            PacketType.PacketForBufferReq,
+            Wire.Pack(
+                new ChannelUserChattingRequestT
+                {
+                    Packet = new() { PID = (short)PacketDefine.ChannelUserChattingRequest },
+                    UserChat = "Hello",
+                }
+            )
+        );
+        var lines = Enumerable.Repeat(line, 50).SelectMany(frame => frame).ToArray();
+        var before = counts();
+        using var stop = new CancellationTokenSource();
+        var crowd = Enumerable.Range(0, 3_000).Select(_ => Speaking(chat, lines, stop.Token)).ToList();
         try
         {
-            var address = await ServerProcess.AddressOf(process);
-            var counts = Counts(process);
-            var other = new Caller(address);
-            other.Link(Guid.NewGuid().ToString("N"));
-            var chat = other.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
-            using var kept = new ConnectionBudgetTests.KeptAlive(new Uri(address).Port);
-            Assert.Equal(200, kept.Counters(other));
-            var line = SocketFrame.Build(
-                PacketType.PacketForBufferReq,
-                Wire.Pack(
-                    new ChannelUserChattingRequestT
-                    {
-                        Packet = new() { PID = (short)PacketDefine.ChannelUserChattingRequest },
-                        UserChat = "Hello",
-                    }
-                )
+            // The flood holds once every one of the crowd's connections has been taken in and the first of them
+            // have come back after their patience ran out.
+            ConnectionBudgetTests.FloodHolds(
+                counts,
+                held => held.Accepted >= before.Accepted + 4_000,
+                "The flood never held",
+                TimeSpan.FromSeconds(120)
             );
-            var lines = Enumerable.Repeat(line, 50).SelectMany(frame => frame).ToArray();
-            var before = counts();
-            using var stop = new CancellationTokenSource();
-            var crowd = Enumerable.Range(0, 3_000).Select(_ => Speaking(chat, lines, stop.Token)).ToList();
-            try
-            {
-                // The flood holds once every one of the crowd's connections has been taken in and the first of them
-                // have come back after their patience ran out.
-                ConnectionBudgetTests.FloodHolds(
-                    counts,
-                    held => held.Accepted >= before.Accepted + 4_000,
-                    "The flood never held",
-                    TimeSpan.FromSeconds(120)
-                );
-                var (served, working) = await Task.Factory.StartNew(
-                    () =>
+            var (served, working) = await Task.Factory.StartNew(
+                () =>
+                {
+                    List<TimeSpan> within = [];
+                    var span = Stopwatch.StartNew();
+                    var worked = ProcessorTime(server.Process);
+                    var told = counts();
+                    while (span.Elapsed < TimeSpan.FromSeconds(10) || within.Count < 30)
                     {
-                        List<TimeSpan> within = [];
-                        var span = Stopwatch.StartNew();
-                        var worked = ProcessorTime(process);
-                        var told = counts();
-                        while (span.Elapsed < TimeSpan.FromSeconds(10) || within.Count < 30)
-                        {
-                            Assert.Equal(200, kept.Counters(other));
-                            var answered = Told(counts, told, TimeSpan.FromSeconds(60));
-                            within.Add(
-                                TimeSpan.FromMicroseconds(answered.AnsweringOfPlayers - told.AnsweringOfPlayers)
-                            );
-                            told = answered;
-                            Thread.Sleep(100);
-                        }
-                        // The first is left out, since what the server told before it may not have held his last request.
-                        return (within.Skip(1).Order().ToList(), (ProcessorTime(process) - worked) / span.Elapsed);
-                    },
-                    TaskCreationOptions.LongRunning
-                );
-                // What the server worked while the other player's middle request was in its hands, as the crowd of
-                // requests above measures it: 144 to 162 ms while every frame of the crowd went to the pool's queue as
-                // it came, 20 to 46 ms with their few turns (at load 180 to 330). The same crowd connecting anew as
-                // often but sending nothing costs under a millisecond at 0.08 processors: what is left is the crowd's
-                // frames still handled a few at a time, at about one processor, not its reconnects.
-                var ahead = served[served.Count / 2] * working;
-                output.WriteLine(
-                    $"The middle request: {served[served.Count / 2].TotalMilliseconds:F1} ms in the server, "
-                        + $"{ahead.TotalMilliseconds:F1} ms of its work at {working:F2} processors; {counts()}"
-                );
-                Assert.True(
-                    ahead < TimeSpan.FromMilliseconds(75),
-                    $"The other player's middle request took {served[served.Count / 2].TotalMilliseconds:F1} ms in the "
-                        + $"server, {ahead.TotalMilliseconds:F1} ms of its work at {working:F2} processors: {counts()}"
-                );
-                Assert.False(process.HasExited);
-            }
-            finally
-            {
-                stop.Cancel();
-                await Task.WhenAll(crowd);
-            }
+                        Assert.Equal(200, kept.Counters(other));
+                        var answered = Told(counts, told, TimeSpan.FromSeconds(60));
+                        within.Add(TimeSpan.FromMicroseconds(answered.AnsweringOfPlayers - told.AnsweringOfPlayers));
+                        told = answered;
+                        Thread.Sleep(100);
+                    }
+                    // The first is left out, since what the server told before it may not have held his last request.
+                    return (within.Skip(1).Order().ToList(), (ProcessorTime(server.Process) - worked) / span.Elapsed);
+                },
+                TaskCreationOptions.LongRunning
+            );
+            // What the server worked while the other player's middle request was in its hands, as the crowd of
+            // requests above measures it: 144 to 162 ms while every frame of the crowd went to the pool's queue as
+            // it came, 20 to 46 ms with their few turns alone, handled as fast as the turns came round (at load 180
+            // to 330). With the pace that the connections not logged in share, what is left is the crowd's
+            // reconnects, as the same crowd connecting anew as often but sending nothing costs: under a
+            // millisecond.
+            var ahead = served[served.Count / 2] * working;
+            output.WriteLine(
+                $"The middle request: {served[served.Count / 2].TotalMilliseconds:F1} ms in the server, "
+                    + $"{ahead.TotalMilliseconds:F1} ms of its work at {working:F2} processors; {counts()}"
+            );
+            Assert.True(
+                ahead < TimeSpan.FromMilliseconds(5),
+                $"The other player's middle request took {served[served.Count / 2].TotalMilliseconds:F1} ms in the "
+                    + $"server, {ahead.TotalMilliseconds:F1} ms of its work at {working:F2} processors: {counts()}"
+            );
+            Assert.False(server.Process.HasExited);
         }
         finally
         {
-            process.Kill();
-            process.WaitForExit();
+            stop.Cancel();
+            await Task.WhenAll(crowd);
         }
     }
 
@@ -942,22 +899,106 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
     }
 
     /// <summary>What the server's budget held when it last told.</summary>
-    internal static Func<ConnectionBudget.Counts> Counts(Process process)
+    internal static Func<ConnectionBudget.Counts> Counts(Process process) => Counts(process, out _);
+
+    /// <summary>
+    /// What the server's budget held when it last told; and how long its collector had stopped it in all then, with how
+    /// many times it had told.
+    /// </summary>
+    static Func<ConnectionBudget.Counts> Counts(Process process, out Func<(TimeSpan Paused, long Told)> stopped)
     {
-        var told = default(ConnectionBudget.Counts);
+        var told = (Counts: default(ConnectionBudget.Counts), Paused: TimeSpan.Zero, Times: 0L);
         var gate = new Lock();
         _ = Task.Run(async () =>
         {
             while (await process.StandardOutput.ReadLineAsync() is { } line)
                 if (line.StartsWith("Connections: ", StringComparison.Ordinal))
+                {
+                    var counts = ConnectionBudget.Counts.Parse(line["Connections: ".Length..]);
+                    var paused = TimeSpan.FromMicroseconds(
+                        long.Parse(Regex.Match(line, @" Paused=(\d+)").Groups[1].Value, CultureInfo.InvariantCulture)
+                    );
                     lock (gate)
-                        told = ConnectionBudget.Counts.Parse(line["Connections: ".Length..]);
+                        told = (counts, paused, told.Times + 1);
+                }
         });
+        stopped = () =>
+        {
+            lock (gate)
+                return (told.Paused, told.Times);
+        };
         return () =>
         {
             lock (gate)
-                return told;
+                return told.Counts;
         };
+    }
+
+    /// <summary>
+    /// The server in a process of its own, with a data folder of its own and the limits given, telling what its budget
+    /// holds; ended as the test ends, once the test's own clean-up is done.
+    /// </summary>
+    sealed class Flooded : IDisposable
+    {
+        readonly TemporaryFolder data;
+
+        Flooded(TemporaryFolder data, Process process, string address)
+        {
+            (this.data, Process, Address) = (data, process, address);
+            Counts = CrowdAtTheDefaultBudgetTests.Counts(process, out var stopped);
+            Stopped = stopped;
+        }
+
+        public Process Process { get; }
+        public string Address { get; }
+        public int Port => new Uri(Address).Port;
+        public Func<ConnectionBudget.Counts> Counts { get; }
+
+        /// <summary>How long the collector had stopped the server in all when it last told, and how often it has told.</summary>
+        public Func<(TimeSpan Paused, long Told)> Stopped { get; }
+
+        public static async Task<Flooded> Start(params string[] limits)
+        {
+            var data = new TemporaryFolder();
+            var process = ServerProcess.Start(
+                data.Path,
+                ["--tell-connections", .. limits.Length == 0 ? Array.Empty<string>() : ["--limit", .. limits]]
+            );
+            try
+            {
+                return new(data, process, await ServerProcess.AddressOf(process));
+            }
+            catch
+            {
+                process.Kill();
+                process.Dispose();
+                data.Dispose();
+                throw;
+            }
+        }
+
+        /// <summary>
+        /// How long the collector stopped the server since it told so much, once it has told twice more, so that what it
+        /// tells holds every stop up to now.
+        /// </summary>
+        public TimeSpan PausedSince((TimeSpan Paused, long Told) before)
+        {
+            var watch = Stopwatch.StartNew();
+            while (Stopped() is var now && now.Told < before.Told + 2)
+            {
+                Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), "The server stopped telling.");
+                Thread.Sleep(5);
+            }
+            return Stopped().Paused - before.Paused;
+        }
+
+        public void Dispose()
+        {
+            Process.Kill();
+            Process.WaitForExit();
+            Process.Dispose();
+            data.Dispose();
+        }
     }
 
     /// <summary>Waits until every connection of the crowd has a request read, a minute at most.</summary>

@@ -29,12 +29,12 @@ namespace Quillane.LocalServer.Hosting;
 /// <see cref="HttpLimits.BodyPatienceWhileOthersWait"/> of having it, as a body sent at once does in moments: 200
 /// guests of one process, each with slow bodies waiting, kept another player's body waiting a round of the whole
 /// patience for every sixteen of them, some 36 s. A holder's record goes before all else when room is given: a
-/// player whose last long body came whole and who sends one at a time first, then the others, then one whose last
-/// was refused for its patience, so that a crowd's guests, once each of their slow bodies has been refused, wait
+/// player whose last long body came whole and who sends one at a time first, then the others, then one with a body
+/// refused for its patience within <see cref="HttpLimits.BodyRefusalMemory"/>, however his last came, so that a crowd's guests, once each of their slow bodies has been refused, wait
 /// behind every other player however many they are, and a player whose bodies come whole waits behind none of theirs
 /// that are still untried: behind them, another player's body waited a tenth of a second for every sixteen guests,
 /// past the whole patience on a busy machine. A guest delays another player so once for each body of his that came
-/// whole, at most.
+/// whole, at most, and once in <see cref="HttpLimits.BodyRefusalMemory"/> for each that was refused.
 /// </remarks>
 /// <param name="limits">The server's limits on its requests.</param>
 /// <param name="mostRemembered">
@@ -71,12 +71,16 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
 
     /// <summary>
     /// The request's body once it has come whole, the player whose session the request carries holding it; none when
-    /// the request is cut off meanwhile, as when its connection is closed to make room.
+    /// the request is cut off meanwhile.
     /// </summary>
-    public async ValueTask<Body?> Read(HttpContext context, ulong? player)
+    public ValueTask<Body?> Read(HttpContext context, ulong? player) => Read(context, player, context.RequestAborted);
+
+    /// <param name="aborted">
+    /// What cuts the request off: its client gone, or its connection closed to make room (<see cref="BodyReading"/>).
+    /// </param>
+    public async ValueTask<Body?> Read(HttpContext context, ulong? player, CancellationToken aborted)
     {
         var request = context.Request;
-        var aborted = context.RequestAborted;
         // Such as the game's requests by GET, which tell no length and have none.
         if (context.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: false })
             return new(this, null, [], 0);
@@ -105,15 +109,21 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
         if (holder is null)
             return null;
         var counted = most;
-        var arriving = new Coming(holder, limits, context.Features.Get<IConnectionSocketFeature>()?.Socket);
+        Coming arriving;
+        lock (gate)
+        {
+            arriving = new(
+                holder,
+                limits,
+                context.Features.Get<IConnectionSocketFeature>()?.Socket,
+                RefusedOfLate(holder)
+            );
+            coming.Add(arriving);
+            Hurry();
+        }
         try
         {
             var bytes = new byte[most];
-            lock (gate)
-            {
-                coming.Add(arriving);
-                Hurry();
-            }
             var whole = 0;
             var come = false;
             var (cancelled, seenCancelled) = (false, false);
@@ -150,10 +160,13 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
                     seenCancelled |= read.IsCanceled;
                     if (read.IsCompleted || (request.ContentLength is not null && whole == most))
                         break;
-                    if (read.IsCanceled && arriving.Over.IsCompleted)
+                    if (read.IsCanceled && arriving.Over.IsCompleted && !arriving.Spared(most - whole))
                     {
                         lock (gate)
+                        {
                             holder.Record = Record.Refused;
+                            holder.RefusedAt = Stopwatch.GetTimestamp();
+                        }
                         // What is left of it is read away for a few seconds at most once the refusal is out, and the
                         // connection closed.
                         context.Response.Headers.Connection = "close";
@@ -253,7 +266,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
     }
 
     /// <summary>
-    /// Gives room to the bodies that wait for it while the next fits: the first of the holder best ranked (<see cref="Holder.Rank"/>), of
+    /// Gives room to the bodies that wait for it while the next fits: the first of the holder best ranked (<see cref="Rank"/>), of
     /// those within their own share, of those the one who holds the least, and of those who hold as little the one
     /// that has gone longest without room (a holder's bodies in the order they came). Called with the gate held.
     /// </summary>
@@ -262,19 +275,19 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
         while (true)
         {
             Wanting? next = null;
+            var nextRank = 0;
             for (var node = wanting.First; node is not null; node = node.Next)
             {
                 var holder = node.Value;
                 var first = holder.Queue.First!.Value;
                 if (holder.Held + first.Bytes > holder.Most)
                     continue;
+                var rank = Rank(holder);
                 if (
                     next is null
-                    || (holder.Rank, holder.Held, holder.Since).CompareTo(
-                        (next.Holder.Rank, next.Holder.Held, next.Holder.Since)
-                    ) < 0
+                    || (rank, holder.Held, holder.Since).CompareTo((nextRank, next.Holder.Held, next.Holder.Since)) < 0
                 )
-                    next = first;
+                    (next, nextRank) = (first, rank);
             }
             if (next is null || free < next.Bytes)
                 return;
@@ -314,6 +327,25 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
             if (more || body.Holder != one)
                 body.Hurry();
     }
+
+    /// <summary>
+    /// How a holder's record ranks him, the best first: one whose last long body came whole, with none refused for its
+    /// patience within <see cref="HttpLimits.BodyRefusalMemory"/>, who holds no room and sends one body at a time as
+    /// the game does, before all; one with a body refused so of late after all, however his last came. Called with the
+    /// gate held.
+    /// </summary>
+    /// <remarks>
+    /// By his last body alone, a guest who sent one whole between two slow ones ranked with a player whose bodies all
+    /// came whole, and of the two, the one longer without room went first: a crowd's guests that alternated so held a
+    /// slow round of the room before him for every sixteen of them.
+    /// </remarks>
+    int Rank(Holder holder) =>
+        RefusedOfLate(holder) ? 2
+        : holder is { Record: Record.Proven, Held: 0, Queue.Count: 1 } ? 0
+        : 1;
+
+    bool RefusedOfLate(Holder holder) =>
+        holder.RefusedAt is { } at && Stopwatch.GetElapsedTime(at) < limits.BodyRefusalMemory;
 
     void StopsWaiting(Wanting want)
     {
@@ -375,17 +407,8 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
         public LinkedListNode<Holder>? WantingNode { get; set; }
         public Record Record { get; set; } = Record.Untried;
 
-        /// <summary>
-        /// How its record ranks it, the best first: one whose last long body came whole, who holds no room and sends
-        /// one body at a time as the game does, before all; one whose last was refused for its patience after all.
-        /// </summary>
-        public int Rank =>
-            Record switch
-            {
-                Record.Proven when Held == 0 && Queue.Count == 1 => 0,
-                Record.Refused => 2,
-                _ => 1,
-            };
+        /// <summary>When a long body of his was last refused for its patience, if ever.</summary>
+        public long? RefusedAt { get; set; }
 
         /// <summary>Where it stands among the idle players kept for their record.</summary>
         public LinkedListNode<Holder>? IdleNode { get; set; }
@@ -398,10 +421,17 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
     /// had held its room past the short patience while nobody waited, its bytes still coming, was refused within a
     /// millisecond of another's beginning to wait); and however its bytes keep coming, it keeps its room no longer than
     /// <see cref="HttpLimits.MostBodyTimeWhileOthersWait"/> from that moment, so that each round of the room stays
-    /// short. The whole patience counts from when it had room. A patience that ends while bytes of the body wait on its
-    /// connection unread, the server too busy to have read them, is the server's delay and not the sender's: the body
-    /// has the short patience again, within twice the whole, where a player's body sent whole at once was refused so
-    /// beside a busy machine.
+    /// short. The whole patience counts from when it had room.
+    /// <para>
+    /// A patience that ends once what came into the server's buffers has been read, the rest of the body waiting on
+    /// its connection unread, is the server's delay and not the sender's: the body has the short patience again, as
+    /// often as it is judged so, however long the server stood still, where a player's body sent whole at once was
+    /// refused beside a busy machine, and past twice the whole patience however whole it lay; so too with as much of
+    /// the rest unread as the server reads ahead, the sender's own buffers holding the rest while the server's are
+    /// full, which no sender keeps so by a trickle. With fewer bytes unread it has it once, and never for a holder with a
+    /// body refused for its patience of late: a crowd's guests, each keeping a byte of a slow body always on its way,
+    /// had it at every look and held each round of the room for twice the whole patience.
+    /// </para>
     /// </remarks>
     sealed class Coming : IDisposable
     {
@@ -410,19 +440,25 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
         readonly TimeSpan stall;
         readonly TimeSpan most;
         readonly Socket? socket;
+
+        /// <summary>So many bytes unread, or the rest if fewer, are more than a sender's trickle leaves on its way.</summary>
+        readonly long much;
         readonly long roomAt = Stopwatch.GetTimestamp();
-        readonly TaskCompletionSource over = new(TaskCreationOptions.RunContinuationsAsynchronously);
         readonly Timer looks;
+        TaskCompletionSource over = new(TaskCreationOptions.RunContinuationsAsynchronously);
         long lastCame = Stopwatch.GetTimestamp();
 
         /// <summary>When others began to wait while it had room, or none if nobody has.</summary>
         long? hurried;
 
-        /// <summary>When bytes of it were last found waiting unread as its patience ended, if ever.</summary>
-        long? late;
+        /// <summary>When it was last spared for bytes that waited unread as its patience ended, if ever.</summary>
+        long? spared;
+
+        /// <summary>Whether it may be spared once with only some of its rest unread.</summary>
+        bool mayBeSparedForSome;
         bool disposed;
 
-        public Coming(Holder holder, HttpLimits limits, Socket? socket)
+        public Coming(Holder holder, HttpLimits limits, Socket? socket, bool refusedOfLate)
         {
             Holder = holder;
             (whole, stall, most) = (
@@ -431,6 +467,8 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
                 limits.MostBodyTimeWhileOthersWait
             );
             this.socket = socket;
+            much = limits.MostReadAheadBytes;
+            mayBeSparedForSome = !refusedOfLate;
             looks = new Timer(_ => Look());
             lock (gate)
                 Arm();
@@ -438,8 +476,15 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
 
         public Holder Holder { get; }
 
-        /// <summary>Done once its patience is over.</summary>
-        public Task Over => over.Task;
+        /// <summary>Done once its patience is over, until it is spared (<see cref="Spared"/>).</summary>
+        public Task Over
+        {
+            get
+            {
+                lock (gate)
+                    return over.Task;
+            }
+        }
 
         /// <summary>Tells that more of the body has come.</summary>
         public void Came() => Volatile.Write(ref lastCame, Stopwatch.GetTimestamp());
@@ -457,21 +502,44 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
         }
 
         /// <summary>
+        /// Whether its patience, over once all that had come into the server's buffers was read, so many bytes still
+        /// missing, is the server's delay: the rest waits on its connection unread, or as much of it as the server
+        /// reads ahead (a sender's own buffers may hold the rest while the server's are full), or once some of it. If
+        /// so, it has the short patience again from now.
+        /// </summary>
+        public bool Spared(long missing)
+        {
+            lock (gate)
+            {
+                if (disposed || !over.Task.IsCompleted)
+                    return false;
+                var unread = Unread();
+                if (unread < Math.Min(missing, much) && !(unread > 0 && mayBeSparedForSome))
+                    return false;
+                if (unread < Math.Min(missing, much))
+                    mayBeSparedForSome = false;
+                spared = Stopwatch.GetTimestamp();
+                over = new(TaskCreationOptions.RunContinuationsAsynchronously);
+                Arm();
+                return true;
+            }
+        }
+
+        /// <summary>
         /// How long it may still go: at all, with nothing more come, and at all while others wait; and at least the
-        /// short patience since bytes were last found waiting unread, within twice the whole patience.
+        /// short patience since it was last spared.
         /// </summary>
         TimeSpan Left()
         {
-            var had = Stopwatch.GetElapsedTime(roomAt);
-            var left = whole - had;
+            var left = whole - Stopwatch.GetElapsedTime(roomAt);
             if (hurried is { } since)
             {
                 var stalling = stall - Stopwatch.GetElapsedTime(Math.Max(since, Volatile.Read(ref lastCame)));
                 var round = most - Stopwatch.GetElapsedTime(since);
                 left = Min(left, Min(stalling, round));
             }
-            if (late is { } seen)
-                left = Min(Max(left, stall - Stopwatch.GetElapsedTime(seen)), whole * 2 - had);
+            if (spared is { } at)
+                left = Max(left, stall - Stopwatch.GetElapsedTime(at));
             return left;
         }
 
@@ -484,34 +552,25 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
         {
             lock (gate)
             {
-                if (disposed)
+                if (disposed || over.Task.IsCompleted)
                     return;
                 if (Left() <= TimeSpan.Zero)
-                {
-                    // Never for a holder whose last long body was refused for its patience: a crowd's slow bodies
-                    // would hold each round of the room the longer for a busy server.
-                    if (!Unread() || Holder.Record == Record.Refused || Stopwatch.GetElapsedTime(roomAt) >= whole * 2)
-                    {
-                        disposed = true;
-                        over.TrySetResult();
-                        return;
-                    }
-                    late = Stopwatch.GetTimestamp();
-                }
-                Arm();
+                    over.TrySetResult();
+                else
+                    Arm();
             }
         }
 
-        /// <summary>Whether bytes wait on its connection that the server has not read.</summary>
-        bool Unread()
+        /// <summary>How many bytes wait on its connection that the server has not read.</summary>
+        long Unread()
         {
             try
             {
-                return socket?.Available > 0;
+                return socket?.Available ?? 0;
             }
             catch (Exception exception) when (exception is ObjectDisposedException or SocketException)
             {
-                return false;
+                return 0;
             }
         }
 

@@ -174,13 +174,7 @@ public class WebRequestTests : WorldTest
         WebRequest Ask()
         {
             // Never sent again, so that a reset shows as the failure that the game server's requests meet.
-            var request = new WebRequest($"http://{listener.LocalEndpoint}/quiet") { MayRepeat = false }.Send();
-            for (var wall = Stopwatch.StartNew(); !request.IsDone && wall.Elapsed < TimeSpan.FromMinutes(1); )
-            {
-                Thread.Sleep(5);
-                Host.Step();
-            }
-            return request;
+            return Done(new WebRequest($"http://{listener.LocalEndpoint}/quiet") { MayRepeat = false }.Send());
         }
 
         Assert.Equal(200, Ask().Status);
@@ -242,13 +236,7 @@ public class WebRequestTests : WorldTest
         });
         WebRequest Ask(string verb, byte[]? body)
         {
-            var request = new WebRequest($"http://{listener.LocalEndpoint}/cut", verb, body).Send();
-            for (var wall = Stopwatch.StartNew(); !request.IsDone && wall.Elapsed < TimeSpan.FromMinutes(1); )
-            {
-                Thread.Sleep(5);
-                Host.Step();
-            }
-            return request;
+            return Done(new WebRequest($"http://{listener.LocalEndpoint}/cut", verb, body).Send());
         }
 
         Assert.Equal(200, Ask("GET", null).Status);
@@ -301,18 +289,24 @@ public class WebRequestTests : WorldTest
                 socket.Shutdown(SocketShutdown.Send);
             }
         });
-        var request = new WebRequest($"http://{listener.LocalEndpoint}/turn", method, [1, 2, 3]).Send();
-        for (var wall = Stopwatch.StartNew(); !request.IsDone && wall.Elapsed < TimeSpan.FromMinutes(1); )
-        {
-            Thread.Sleep(5);
-            Host.Step();
-        }
+        var request = Done(new WebRequest($"http://{listener.LocalEndpoint}/turn", method, [1, 2, 3]).Send());
 
         Assert.Equal(
             (status, received, received > 1),
             (request.Status, Volatile.Read(ref requests), request.SentAgain)
         );
         Assert.False(server.IsFaulted);
+    }
+
+    /// <summary>The request sent, once its answer has come or it has failed, the engine's frames stepped meanwhile.</summary>
+    WebRequest Done(WebRequest request)
+    {
+        for (var wall = Stopwatch.StartNew(); !request.IsDone && wall.Elapsed < TimeSpan.FromMinutes(1); )
+        {
+            Thread.Sleep(5);
+            Host.Step();
+        }
+        return request;
     }
 
     [Theory]
