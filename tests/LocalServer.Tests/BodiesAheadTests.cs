@@ -383,6 +383,8 @@ public class BodiesAheadTests(ITestOutputHelper output)
         };
         var ahead = new BodiesAhead(limits, MostRemembered);
         const ulong Player = 1_000;
+        // A take all's, some 20 kB: what a loopback connection holds unread on a busy machine too.
+        const int His = 20_000;
         if (refusedBefore)
         {
             var failure = await Assert.ThrowsAsync<Refusal>(() =>
@@ -403,7 +405,7 @@ public class BodiesAheadTests(ITestOutputHelper output)
         using var link = await Link.Open();
         if (arrival == Arrival.WithItsHeaders)
             await Arrives(link);
-        var his = Coming.Start(ahead, Player, Longest, link.Connection);
+        var his = Coming.Start(ahead, Player, His, link.Connection);
         if (arrival == Arrival.AMomentLater)
         {
             await Task.Delay(TimeSpan.FromMilliseconds(50));
@@ -419,12 +421,12 @@ public class BodiesAheadTests(ITestOutputHelper output)
                 + "guests' had it."
         );
         using var taken = await his.Whole();
-        Assert.Equal(Longest, (await taken!.Take(CancellationToken.None)).Length);
+        Assert.Equal(His, (await taken!.Take(CancellationToken.None)).Length);
 
         static async Task Arrives(Link link)
         {
-            await link.Sender.SendAsync(new byte[Longest]);
-            Assert.True(SpinWait.SpinUntil(() => link.Connection.Available >= Longest, TimeSpan.FromSeconds(10)));
+            await link.Sender.SendAsync(new byte[His]);
+            Assert.True(SpinWait.SpinUntil(() => link.Connection.Available >= His, TimeSpan.FromSeconds(10)));
         }
     }
 
