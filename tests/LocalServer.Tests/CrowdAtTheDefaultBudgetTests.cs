@@ -762,9 +762,9 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
                     + $"refused {refused:N0} a second; {counts()}"
             );
             // Counted too, since a loaded machine slows the crowd as much as the server, and the work above then tells
-            // the pace from none no longer (beside 40 busy loops 3.4 to 4.0 ms without it): handled as fast as their
-            // shared turns came round, the crowd's lines were refused 7,000 to 8,700 a second, at any load; with the
-            // pace about 75.
+            // the pace from none no longer (beside 40 busy loops as little as 3.4 ms without it): handled as fast as their
+            // shared turns came round, the crowd's lines were refused 7,000 to 10,500 a second, at any load; with the
+            // pace 71 to 92.
             var pace = ServerLimits.Default.Chat.FramesOfNoPlayer;
             var allowed = 2 * (1 + TimeSpan.FromSeconds(1) / pace.Every);
             Assert.True(
