@@ -59,9 +59,20 @@ public class ConnectionBudgetTests : ServerTest
         readonly Lock told = new();
         ConnectionBudget.Counts counts;
 
-        public Played()
+        /// <param name="openFiles">The most files the process may hold open; none for the system's usual limit.</param>
+        /// <param name="limits">Limits of the server's own, each as NAME=VALUE.</param>
+        public Played(int? openFiles = OpenFiles, params string[] limits)
         {
-            Process = ServerProcess.StartWithOpenFiles(OpenFiles, data.Path, "--qa-users", "1", "--tell-connections");
+            string[] more =
+            [
+                "--qa-users",
+                "1",
+                "--tell-connections",
+                .. limits.SelectMany(limit => new[] { "--limit", limit }),
+            ];
+            Process = openFiles is { } files
+                ? ServerProcess.StartWithOpenFiles(files, data.Path, more)
+                : ServerProcess.Start(data.Path, more);
             Address = ServerProcess.AddressOf(Process).GetAwaiter().GetResult();
             // On a thread of its own, so that the counts keep up however busy a flood keeps the pool's threads.
             new Thread(TakeCounts) { IsBackground = true }.Start();
@@ -465,6 +476,9 @@ public class ConnectionBudgetTests : ServerTest
 
     /// <summary>
     /// The same where the process has files to spare, as under the system's usual limit, and the budget is the bound.
+    /// The server runs in a process of its own here too, under a limit of connections that the test gives it, so
+    /// that the crowd's 600 connections, whose client runs in the test's process, take nothing of the server's pool of
+    /// threads: what the players meet is the server's doing alone.
     /// </summary>
     [Theory]
     [InlineData(Sender.OneGuest)]
@@ -473,9 +487,12 @@ public class ConnectionBudgetTests : ServerTest
     [InlineData(Sender.ManyGuests)]
     public async Task Requests_under_way_on_more_connections_than_the_budget_keep_no_other_player_out(Sender sender)
     {
-        using var budget = new ConnectionBudget(OpenFiles, TimeSpan.FromSeconds(5));
-        Restart(Options with { Connections = budget, Limits = ServerLimits.Default.WithUnpacedSignUps() });
-        await KeepsNoOtherPlayerOut(Server.Address, budget.Count, sender);
+        using var played = new Played(
+            openFiles: null,
+            $"Connections.MostConnections={ConnectionBudget.CapacityFor(OpenFiles)}"
+        );
+        await KeepsNoOtherPlayerOut(played.Address, () => played.Counts, sender);
+        played.HeldWithinTheBudget();
     }
 
     /// <summary>
