@@ -21,6 +21,7 @@ public sealed record ServerLimits
     public RaidRoomLimits RaidRoom { get; init; } = new();
     public AccountLimits Accounts { get; init; } = new();
     public BoardLimits Board { get; init; } = new();
+    public LogLimits Log { get; init; } = new();
 
     /// <summary>These limits, but for the pace of new accounts: every sign-up that is asked for is taken at once.</summary>
     public ServerLimits WithUnpacedSignUps() => this with { Accounts = Accounts with { SignUps = null } };
@@ -197,6 +198,10 @@ public sealed record ServerLimits
             Paced("Chat.Lines", Chat.Lines);
             Paced("Chat.Heard", Chat.Heard);
             AtLeast("Chat.FramesPerPlayer", Chat.FramesPerPlayer, 1);
+            Paced("Chat.FramesOfNoPlayer", Chat.FramesOfNoPlayer);
+            // A frame past the pace waits one interval at a time.
+            if (Chat.FramesOfNoPlayer is { } unowned)
+                Time("Chat.FramesOfNoPlayer.Every", unowned.Every, waited: true);
         }
         if (Given(nameof(RaidRoom), RaidRoom))
         {
@@ -224,6 +229,8 @@ public sealed record ServerLimits
             AtLeast("Board.Comments", Board.Comments, 0);
             Time("Board.CommentsApart", Board.CommentsApart, noneWorks: true);
         }
+        if (Given(nameof(Log), Log))
+            Paced("Log.FaultsTold", Log.FaultsTold);
         return faults;
     }
 
@@ -353,10 +360,12 @@ public sealed record ConnectionLimits
     public int MostNamelessTurns { get; init; } = 64;
 
     /// <summary>
-    /// How many connections closed to make room may be told at once, before they close, that their requests waiting
-    /// for turns were never begun (<see cref="UnbegunRefusalPatience"/>): each holds its file beyond the budget while
-    /// its refusal goes out, so that past this many the rest are closed at once, their requests lost to the client.
-    /// A game's burst has two or three waiting; none refuses nothing and closes every one at once.
+    /// How many connections closed to make room may be told at once, before they close, that their requests, waiting
+    /// for turns or still reading their bodies, were never begun (<see cref="UnbegunRefusalPatience"/>): each holds its
+    /// file beyond the budget while its refusal goes out, so that past this many the rest are closed at once, their
+    /// requests lost to the client. A refusal whose reader has taken it, or that waits behind answers its reader leaves
+    /// untaken, gives its place up to the next. A game's burst has two or three waiting; none refuses nothing and
+    /// closes every one at once.
     /// </summary>
     public int UnbegunRefusals { get; init; } = 16;
 
@@ -526,7 +535,7 @@ public sealed record SocketLimits
 
     /// <summary>
     /// What one connection's peer may send of frames that the server answers nothing to, keep-alive answers and
-    /// messages of a kind that it passes over, or that the chat refuses, on the wall clock: past it the next frame
+    /// messages of a kind that it passes over, or that the chat or the raid room refuses, on the wall clock: past it the next frame
     /// waits unread. The game sends one such a keep-alive, every twenty seconds, and a refused frame now and then; two
     /// links of one player that sent keep-alive answers and messages of no kind back to back took two of the server's
     /// processors for as long as they went on, and 600 connections that never logged in, sending only keep-alive
@@ -566,6 +575,15 @@ public sealed record ChatLimits
     /// thousands of them.
     /// </summary>
     public int FramesPerPlayer { get; init; } = 4;
+
+    /// <summary>
+    /// What all the connections that no player owns may have handled of their frames together, on the wall clock:
+    /// those not logged in, and logins that name no player's session. The game sends such a frame only now and then,
+    /// a login of a session that a later sign-in ended, and a developer's chat window its tester's login; 3,000
+    /// connections that never logged in, each sending lines back to back, had theirs handled four at a time as fast as
+    /// the turns came round, and another player's request spent 20 to 46 ms of the server's work behind them.
+    /// </summary>
+    public Pace FramesOfNoPlayer { get; init; } = new(64, TimeSpan.FromMilliseconds(10));
 }
 
 /// <summary>The raid room socket.</summary>
@@ -662,4 +680,16 @@ public sealed record BoardLimits
     /// is for flooding a board, and a player who praises two heroines writes on each as soon as he has typed it.
     /// </summary>
     public TimeSpan CommentsApart { get; init; } = TimeSpan.FromSeconds(10);
+}
+
+/// <summary>What the server writes of itself into its host's log.</summary>
+public sealed record LogLimits
+{
+    /// <summary>
+    /// How many of the server's own faults the host is told: the first few, and then one a minute, which says how many
+    /// were left untold before it, or, when no more come, says only that once the minute is over. A fault that every
+    /// request of a client meets, as a saved game that cannot be read, would otherwise write its stack for each, about
+    /// two megabytes a second from one process that sends them back to back.
+    /// </summary>
+    public Pace FaultsTold { get; init; } = new(10, TimeSpan.FromMinutes(1));
 }

@@ -743,16 +743,17 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             );
             // What the server worked while the other player's middle request was in its hands, as the crowd of
             // requests above measures it: 144 to 162 ms while every frame of the crowd went to the pool's queue as
-            // it came, 20 to 46 ms with their few turns (at load 180 to 330). The same crowd connecting anew as
-            // often but sending nothing costs under a millisecond at 0.08 processors: what is left is the crowd's
-            // frames still handled a few at a time, at about one processor, not its reconnects.
+            // it came, 20 to 46 ms with their few turns alone, handled as fast as the turns came round (at load 180
+            // to 330). With the pace that the connections not logged in share, what is left is the crowd's
+            // reconnects, as the same crowd connecting anew as often but sending nothing costs: under a
+            // millisecond.
             var ahead = served[served.Count / 2] * working;
             output.WriteLine(
                 $"The middle request: {served[served.Count / 2].TotalMilliseconds:F1} ms in the server, "
                     + $"{ahead.TotalMilliseconds:F1} ms of its work at {working:F2} processors; {counts()}"
             );
             Assert.True(
-                ahead < TimeSpan.FromMilliseconds(75),
+                ahead < TimeSpan.FromMilliseconds(5),
                 $"The other player's middle request took {served[served.Count / 2].TotalMilliseconds:F1} ms in the "
                     + $"server, {ahead.TotalMilliseconds:F1} ms of its work at {working:F2} processors: {counts()}"
             );

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Quillane.LocalServer.Hosting;
+using Xunit.Abstractions;
 
 namespace Quillane.LocalServer.Tests;
 
@@ -8,7 +10,7 @@ namespace Quillane.LocalServer.Tests;
 /// Peers of the chat socket and the raid room that send frames faster than the server reads them: the frames are
 /// always there to be read, so a connection's reading never has to wait for them.
 /// </summary>
-public class PumpingPeerTests : ServerTest
+public class PumpingPeerTests(ITestOutputHelper output) : ServerTest
 {
     /// <summary>
     /// A connection that sends keep-alive answers back to back, on a thread of its own, from when it is let go until it
@@ -240,28 +242,39 @@ public class PumpingPeerTests : ServerTest
     }
 
     /// <summary>
-    /// A link that sends frames that the chat refuses, back to back, and reads every refusal: the server answers no
+    /// A link that sends frames that its socket refuses, back to back, and reads every refusal: the server answers no
     /// more of them than <see cref="SocketLimits.UnansweredFrames"/> allows, as it reads the frames that nothing
     /// answers, where answered as fast as they came a refused line took a whole processor for two links of one guest,
-    /// some 20,000 refusals a second, and 600 connections' logins of no player's session four.
+    /// some 20,000 refusals a second, and 600 connections' logins of no player's session four; the raid room's
+    /// refusals, waiting only for the player's turns, came as fast, and its logins of no player's session 7,000 to
+    /// 12,000 a second.
     /// </summary>
     [Theory]
     [InlineData("lines said faster than a person types")]
     [InlineData("logins of a session that nobody holds")]
     [InlineData("joins of a channel that does not exist")]
-    public void Frames_that_the_chat_refuses_are_answered_no_faster_than_their_pace(string sent)
+    [InlineData("raid room encounters outside a room")]
+    [InlineData("raid room hits outside a battle")]
+    public void Frames_that_a_socket_refuses_are_answered_no_faster_than_their_pace(string sent)
     {
         var player = SignedIn();
-        var port = player.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
+        var raid = sent.StartsWith("raid room", StringComparison.Ordinal);
+        var port = raid
+            ? Server.World.RaidRoom.Port
+            : player.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
         using var socket = new TcpClient("127.0.0.1", port) { NoDelay = true };
         var stream = socket.GetStream();
         var head = new byte[ClientCommon.HeaderSize];
         byte[] Next()
         {
-            stream.ReadExactly(head);
-            var body = new byte[SocketFrame.ReadHeader(head).Length - head.Length];
-            stream.ReadExactly(body);
-            return body;
+            while (true)
+            {
+                stream.ReadExactly(head);
+                var body = new byte[SocketFrame.ReadHeader(head).Length - head.Length];
+                stream.ReadExactly(body);
+                if (SocketFrame.ReadHeader(head).Type == PacketType.PacketForBufferAck)
+                    return body;
+            }
         }
         byte[] refused = sent switch
         {
@@ -280,7 +293,7 @@ public class PumpingPeerTests : ServerTest
                     UserToken = "a session that nobody holds",
                 }
             ),
-            _ => Frame(
+            "joins of a channel that does not exist" => Frame(
                 new ChannelUserJoinRequestT
                 {
                     Packet = Head(PacketDefine.ChannelUserJoinRequest),
@@ -289,10 +302,21 @@ public class PumpingPeerTests : ServerTest
                     EnterChannel = Chat.ChatServer.LastChannel + 1,
                 }
             ),
+            "raid room encounters outside a room" => Frame(
+                new RaidBattleEncounterRequestT { Packet = Head(PacketDefine.RaidBattleEncounterRequest) }
+            ),
+            _ => Frame(
+                new RaidBattleDamageRequestT { Packet = Head(PacketDefine.RaidBattleDamageRequest), DamageHp = 100 }
+            ),
         };
         // Logged in first, so that the refused logins leave the link as it was, never closed at its patience.
-        stream.Write(ChatLogin(player));
-        Assert.Equal(0, Wire.Unpack<ChannelUserLoginResponseT>(Next())!.ErrCode);
+        stream.Write(raid ? RaidLogin(player) : ChatLogin(player));
+        Assert.Equal(
+            0,
+            raid
+                ? Wire.Unpack<RaidLoginResponseT>(Next())!.ErrCode
+                : Wire.Unpack<ChannelUserLoginResponseT>(Next())!.ErrCode
+        );
 
         // Each frame once the last is answered, so that the link never leaves answers unread: it is one that reads
         // all that it is sent, which nothing closes.
@@ -318,18 +342,112 @@ public class PumpingPeerTests : ServerTest
         var pace = Server.World.Limits.Sockets.UnansweredFrames;
         // What the pace lets the server answer in a second, and as many again for a machine that lets the test sleep long.
         var allowed = 2 * (1 + TimeSpan.FromSeconds(1) / pace.Every);
-        var watch = Stopwatch.StartNew();
-        var (before, taken) = (Interlocked.Read(ref answers), long.MaxValue);
-        while ((taken > allowed || taken == 0) && watch.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            var second = Stopwatch.StartNew();
-            Thread.Sleep(1_000);
-            var now = Interlocked.Read(ref answers);
-            (before, taken) = (now, (long)((now - before) / second.Elapsed.TotalSeconds));
-        }
+        var taken = AnswersASecond(() => Interlocked.Read(ref answers), pace);
+        output.WriteLine($"{taken:N0} refusals a second of {sent}");
         Assert.True(
             taken > 0 && taken <= allowed,
-            $"The chat answered {taken:N0} refusals a second of {sent}, where their pace allows {allowed:N0}"
+            $"The server answered {taken:N0} refusals a second of {sent}, where their pace allows {allowed:N0}"
         );
+    }
+
+    /// <summary>
+    /// How many answers a second the count grows by over a few seconds and answers, once the flood holds: once more have been
+    /// answered than the pace allows at once, so that neither the flood's slow start on a busy machine nor the
+    /// allowance at once is counted.
+    /// </summary>
+    static double AnswersASecond(Func<long> count, Pace pace)
+    {
+        Assert.True(
+            SpinWait.SpinUntil(() => count() > pace.AtOnce, TimeSpan.FromSeconds(60)),
+            $"The flood never held: {count()} answered"
+        );
+        // At least a few answers, however seldom a crowded machine lets the peer run.
+        var (before, watch) = (count(), Stopwatch.StartNew());
+        Thread.Sleep(5_000);
+        SpinWait.SpinUntil(() => count() - before >= 10, TimeSpan.FromSeconds(60));
+        return (count() - before) / watch.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>
+    /// A crowd of chat connections that never log in, each sending lines back to back and reading their refusals:
+    /// together they are answered no faster than <see cref="ChatLimits.FramesOfNoPlayer"/>, where each kept a pace of
+    /// its own only and the crowd was handled as fast as the turns that they share came round, and a new player's
+    /// first login is answered in moments beside them.
+    /// </summary>
+    [Fact]
+    public async Task A_crowd_of_chat_connections_not_logged_in_is_answered_together_no_faster_than_its_pace()
+    {
+        const int crowdSize = 100;
+        var limits = Options.Limits;
+        // Patient enough that the crowd is never closed and comes again with a whole allowance of its own.
+        Restart(
+            Options with
+            {
+                Limits = limits with { Connections = limits.Connections with { Patience = TimeSpan.FromMinutes(10) } },
+            }
+        );
+        var port = SignedIn().Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
+        var line = Frame(
+            new ChannelUserChattingRequestT
+            {
+                Packet = Head(PacketDefine.ChannelUserChattingRequest),
+                UserChat = "Hello, Commanders",
+            }
+        );
+        long answers = 0;
+        using var stop = new CancellationTokenSource();
+        async Task Speak()
+        {
+            using var socket = new TcpClient { NoDelay = true };
+            try
+            {
+                await socket.ConnectAsync("127.0.0.1", port, stop.Token);
+                var stream = socket.GetStream();
+                var head = new byte[ClientCommon.HeaderSize];
+                while (true)
+                {
+                    await stream.WriteAsync(line, stop.Token);
+                    do
+                    {
+                        await stream.ReadExactlyAsync(head, stop.Token);
+                        await stream.ReadExactlyAsync(
+                            new byte[SocketFrame.ReadHeader(head).Length - head.Length],
+                            stop.Token
+                        );
+                    } while (SocketFrame.ReadHeader(head).Type != PacketType.PacketForBufferAck);
+                    Interlocked.Increment(ref answers);
+                }
+            }
+            catch (Exception ended) when (ended is IOException or SocketException or OperationCanceledException) { }
+        }
+        var crowd = Enumerable.Range(0, crowdSize).Select(_ => Task.Run(Speak)).ToList();
+        try
+        {
+            var pace = Server.World.Limits.Chat.FramesOfNoPlayer;
+            var allowed = 2 * (1 + TimeSpan.FromSeconds(1) / pace.Every);
+            var taken = AnswersASecond(() => Interlocked.Read(ref answers), pace);
+            output.WriteLine($"{taken:N0} refusals a second of {crowdSize} connections");
+            Assert.True(
+                taken > 0 && taken <= allowed,
+                $"The chat answered {taken:N0} refusals a second of {crowdSize} connections not logged in, where "
+                    + $"their pace allows {allowed:N0}"
+            );
+            var newcomer = SignedIn();
+            newcomer.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT());
+            using var link = new TcpClient("127.0.0.1", port) { NoDelay = true, ReceiveTimeout = 5_000 };
+            var answered = Stopwatch.StartNew();
+            link.GetStream().Write(ChatLogin(newcomer));
+            var reply = new byte[ClientCommon.HeaderSize];
+            link.GetStream().ReadExactly(reply);
+            var body = new byte[SocketFrame.ReadHeader(reply).Length - reply.Length];
+            link.GetStream().ReadExactly(body);
+            Assert.Equal(0, Wire.Unpack<ChannelUserLoginResponseT>(body)!.ErrCode);
+            Assert.True(answered.Elapsed < TimeSpan.FromSeconds(1), $"the new player's login took {answered.Elapsed}");
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await Task.WhenAll(crowd);
+        }
     }
 }

@@ -1,6 +1,9 @@
+using System.Net.Sockets;
 using Quillane.Engine;
 using Quillane.Engine.Web;
 using Quillane.LocalServer.Hosting;
+using IPAddress = System.Net.IPAddress;
+using IPEndPoint = System.Net.IPEndPoint;
 using KeptAlive = Quillane.LocalServer.Tests.ConnectionBudgetTests.KeptAlive;
 
 namespace Quillane.LocalServer.Tests;
@@ -26,14 +29,34 @@ public class UnbegunRequestsTests : ServerTest
     /// turns longest, or who holds the most. The budget's clock stands still, so that nobody holds beyond his turns for
     /// long however slowly a busy machine sets the crowd up. Each of the six is answered once the account is free. Cut
     /// off with their connections, the two were lost: the game never sends a request with a body twice, and the
-    /// player met "Something went wrong."
+    /// player met "Something went wrong." The same where the two are long and wait for room for their bodies, which
+    /// a long body of another's holds: no route has run for them either, and none will until they hold their turns.
     /// </summary>
-    [Fact]
-    public void A_games_requests_that_wait_for_their_turns_are_answered_beside_a_crowd_that_comes_all_at_once()
+    [Theory]
+    [InlineData(Wait.ForTheirTurns)]
+    [InlineData(Wait.ForRoomForTheirBodies)]
+    public void A_games_requests_that_wait_are_answered_beside_a_crowd_that_comes_all_at_once(Wait wait)
     {
         var limits = ServerLimits.Default.Connections with { Patience = TimeSpan.FromMinutes(1) };
         using var budget = new ConnectionBudget(1024, limits, new ManualClock());
-        Restart(Options with { Connections = budget, Limits = ServerLimits.Default.WithUnpacedSignUps() });
+        // Room for one long body at a time, which keeps it as long as the test goes on.
+        var http = ServerLimits.Default.Http with
+        {
+            MostBodyBytesAhead = ServerLimits.Default.Http.MostBodyBytes,
+            MostBodyBytesAheadOfOne = ServerLimits.Default.Http.MostBodyBytes,
+            MostNamelessBodyBytesAhead = ServerLimits.Default.Http.MostBodyBytes,
+            BodyPatience = TimeSpan.FromMinutes(10),
+            BodyPatienceWhileOthersWait = TimeSpan.FromMinutes(10),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromMinutes(10),
+            BodyRatePatience = TimeSpan.FromMinutes(10),
+        };
+        Restart(
+            Options with
+            {
+                Connections = budget,
+                Limits = ServerLimits.Default.WithUnpacedSignUps() with { Http = http },
+            }
+        );
         using var host = new HeadlessHost();
         var turns = limits.TurnsPerPlayer;
         var port = new Uri(Server.Address).Port;
@@ -58,22 +81,27 @@ public class UnbegunRequestsTests : ServerTest
             {
                 return connection.Counters(of) == 200;
             }
-            catch (Exception closed) when (closed is IOException or System.Net.Sockets.SocketException)
+            catch (Exception closed) when (closed is IOException or SocketException)
             {
                 return false;
             }
         }
-        WebRequest Asked() =>
+        var counters = Wire.Pack(new WaitCountersRequestT());
+        // Longer than a connection reads ahead: read into the server's memory, it waits for room.
+        byte[] longCounters = [.. counters, .. new byte[http.MostReadAheadBytes + 4096]];
+        WebRequest Asked(bool longer = false) =>
             new WebRequest(
                 $"{Server.Address.TrimEnd('/')}/{CountersRoute.Path}",
                 CountersRoute.Verb,
-                Wire.Pack(new WaitCountersRequestT())
+                longer ? longCounters : counters
             )
             {
                 Headers = { ["Content-Type"] = Wire.ContentType, ["Authorization"] = player.Token! },
             }.Send();
+        // A long body of another's that holds all the room, a few bytes of it come.
+        using var holding = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         using var free = new ManualResetEventSlim();
-        using var holding = new ManualResetEventSlim();
+        using var accountHeld = new ManualResetEventSlim();
         Thread? busy = null;
         try
         {
@@ -95,7 +123,7 @@ public class UnbegunRequestsTests : ServerTest
                     player.Token,
                     visit =>
                     {
-                        holding.Set();
+                        accountHeld.Set();
                         free.Wait();
                         return visit.Caller is not null;
                     }
@@ -105,9 +133,33 @@ public class UnbegunRequestsTests : ServerTest
                 IsBackground = true,
             };
             busy.Start();
-            Assert.True(holding.Wait(InTime), "The account was never held");
-            var burst = Enumerable.Range(0, turns + 2).Select(_ => Asked()).ToList();
-            Holds(budget, held => held.UnderWay == turns && held.Waiting == 2, "the burst's requests read");
+            Assert.True(accountHeld.Wait(InTime), "The account was never held");
+            if (wait == Wait.ForRoomForTheirBodies)
+            {
+                holding.Connect(IPAddress.Loopback, port);
+                holding.Send(
+                    System.Text.Encoding.ASCII.GetBytes(
+                        $"{CountersRoute.Verb} /{CountersRoute.Path} HTTP/1.1\r\nHost: here\r\n"
+                            + $"Content-Type: {Wire.ContentType}\r\nContent-Length: {http.MostBodyBytes - 100}\r\n\r\n"
+                            + "few"
+                    )
+                );
+                Holds(budget, held => held.Nameless == 1, "the long body that holds the room read");
+                // Its headers read, it has the room within moments, on the same thread.
+                Thread.Sleep(200);
+            }
+            var burst = Enumerable
+                .Range(0, turns + 2)
+                .Select(i => Asked(longer: wait == Wait.ForRoomForTheirBodies && i >= turns))
+                .ToList();
+            Holds(
+                budget,
+                held =>
+                    held.UnderWay == turns
+                    && held.MostOfOnePlayer == turns + 2
+                    && held.Waiting == (wait == Wait.ForTheirTurns ? 2 : 0),
+                "the burst's requests read"
+            );
 
             // The crowd all at once, past the budget.
             var before = budget.Count().Accepted;
@@ -124,6 +176,8 @@ public class UnbegunRequestsTests : ServerTest
                 "the crowd in, the burst's waiting ones closed"
             );
 
+            // The room given back, then the account.
+            holding.Dispose();
             free.Set();
             Assert.True(host.RunUntil(() => burst.All(request => request.IsDone), 60), "The burst never ended");
             var failed = burst.Where(request => request.Status != 200).ToList();
@@ -183,6 +237,124 @@ public class UnbegunRequestsTests : ServerTest
         finally
         {
             connections.ForEach(connection => connection.Dispose());
+        }
+    }
+
+    /// <summary>What the game's requests wait for as their connections are closed to make room.</summary>
+    public enum Wait
+    {
+        ForTheirTurns,
+        ForRoomForTheirBodies,
+    }
+
+    /// <summary>When a crowd's connections' answers wait untaken: before they are closed to make room, or only after.</summary>
+    public enum Untaken
+    {
+        Before,
+        After,
+    }
+
+    /// <summary>
+    /// A guest's crowd, twenty of whose requests wait for their turns on connections whose readers take none of their
+    /// answers, is closed to make room first, then two of another player's waiting requests: his are told that they
+    /// were never begun. The crowd's refusals, which could never go out, held every place of those that may be told at
+    /// once until their patience ran out, and his were cut off bare; now a refusal that waits behind answers left
+    /// untaken takes no such place, and one that comes to wait so gives its place up to the next.
+    /// </summary>
+    [Theory]
+    [InlineData(Untaken.Before)]
+    [InlineData(Untaken.After)]
+    public async Task A_crowd_that_leaves_its_refusals_unread_leaves_room_to_tell_another_players_waiting_requests(
+        Untaken untaken
+    )
+    {
+        // Refusals that are not out are kept however slowly a busy machine sets the crowd up.
+        var limits = ServerLimits.Default.Connections with
+        {
+            Patience = TimeSpan.FromMinutes(1),
+            UnbegunRefusalPatience = TimeSpan.FromMinutes(1),
+        };
+        var clock = new ManualClock();
+        using var budget = new ConnectionBudget(128, limits, clock);
+        var turns = limits.TurnsPerPlayer;
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        List<Socket> sockets = [];
+        Socket Connected()
+        {
+            // A reader who takes nothing, and keeps little room for it.
+            var client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+            {
+                ReceiveBufferSize = 4096,
+            };
+            client.Connect(listener.LocalEndPoint!);
+            var accepted = listener.Accept();
+            sockets.AddRange([client, accepted]);
+            return accepted;
+        }
+        static void LeftUntaken(Socket answers)
+        {
+            answers.Blocking = false;
+            var answer = new byte[200];
+            try
+            {
+                while (true)
+                    answers.Send(answer);
+            }
+            catch (SocketException full) when (full.SocketErrorCode == SocketError.WouldBlock) { }
+        }
+        ConnectionBudget.Place Asking(ulong player, Socket? socket = null)
+        {
+            var place = budget.Admit(() => { }, socket)!;
+            place.Names(player);
+            return place;
+        }
+        try
+        {
+            const ulong Guest = 1,
+                Player = 2;
+            for (var i = 0; i < turns; i++)
+                Assert.True(await Asking(Guest).TakeTurn(CancellationToken.None, refusable: true));
+            List<(ConnectionBudget.Place Place, Socket Socket)> crowd = [];
+            for (var i = 0; i < 20; i++)
+            {
+                var socket = Connected();
+                if (untaken == Untaken.Before)
+                    LeftUntaken(socket);
+                var place = Asking(Guest, socket);
+                Assert.False(place.TakeTurn(CancellationToken.None, refusable: true).IsCompleted);
+                crowd.Add((place, socket));
+            }
+            for (var i = 0; i < turns; i++)
+                Assert.True(await Asking(Player).TakeTurn(CancellationToken.None, refusable: true));
+            var his = Enumerable.Range(0, 2).Select(_ => Asking(Player, Connected())).ToList();
+            foreach (var place in his)
+                Assert.False(place.TakeTurn(CancellationToken.None, refusable: true).IsCompleted);
+            // Other players, one connection each, between two requests.
+            for (var other = 100UL; budget.Held < budget.Capacity; other++)
+                Asking(other).Answered();
+            // Both beyond their turns for longer than a burst lasts, the guest since before the player.
+            clock.Now += limits.BurstLasts * 2;
+
+            foreach (var _ in crowd)
+                Assert.NotNull(budget.Admit(() => { }));
+            Assert.Equal(his.Count, budget.Count().Waiting);
+            if (untaken == Untaken.After)
+                crowd.ForEach(asking => LeftUntaken(asking.Socket));
+            foreach (var _ in his)
+                Assert.NotNull(budget.Admit(() => { }));
+
+            var told = his.Count(place => place.Unbegun);
+            Assert.True(
+                told == his.Count,
+                $"{his.Count - told} of the player's {his.Count} waiting requests were cut off bare; "
+                    + $"{crowd.Count(asking => asking.Place.Unbegun)} of the crowd's {crowd.Count} were being told"
+            );
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
         }
     }
 

@@ -47,6 +47,9 @@ sealed class ChatServer : IDisposable
     /// <summary>The frames under way of each player, and of the connections that no player owns together.</summary>
     readonly FrameTurns turns;
 
+    /// <summary>What all the connections that no player owns may have handled of their frames, on the wall clock.</summary>
+    readonly Allowance noPlayers;
+
     /// <summary>
     /// Held, one for each channel, while a line of it is handed to its listeners: two speakers' lines said at one moment
     /// reach every listener in one order. A hand-over only queues the line, never waiting for a listener that reads slowly.
@@ -58,6 +61,7 @@ sealed class ChatServer : IDisposable
         (this.options, this.world) = (options, world);
         lines = new(options.Limits.Chat.Lines, options.Clock, options.Limits.Sockets.AllowancesKept);
         turns = new(options.Limits.Chat.FramesPerPlayer, options.Limits.Chat.FramesPerPlayer);
+        noPlayers = new(options.Limits.Chat.FramesOfNoPlayer, TimeProvider.System);
         try
         {
             listener.Start();
@@ -183,6 +187,23 @@ sealed class ChatServer : IDisposable
                     connection.Send(line);
     }
 
+    /// <summary>
+    /// Waits, holding one of their shared turns, until <see cref="ChatLimits.FramesOfNoPlayer"/> lets another frame
+    /// of the connections that no player owns through: their few turns alone let a crowd of them be handled as fast
+    /// as the turns came round.
+    /// </summary>
+    async Task NoPlayersTurn(CancellationToken closed)
+    {
+        while (!noPlayers.TryTake())
+            await Task.Delay(options.Limits.Chat.FramesOfNoPlayer.Every, TimeProvider.System, closed);
+    }
+
+    /// <summary>The turns of the player's frames, or with 0 of the connections that no player owns, for a test that holds them.</summary>
+    internal Task<FrameTurns.Turn> TurnOf(ulong player) => turns.Take(player, stop.Token);
+
+    /// <summary>How many of the player's frames hold or wait for his turns now.</summary>
+    internal int FramesOf(ulong player) => turns.Of(player);
+
     public void Dispose()
     {
         stop.Cancel();
@@ -203,7 +224,13 @@ sealed class ChatServer : IDisposable
             await connection.Run(
                 async message =>
                 {
-                    using var turn = await turns.Take(session.TurnOf(message), stop.Token);
+                    var (owner, login) = session.TurnOf(message);
+                    // A login come whole waits on the server from now on, however long the turns in front of it take.
+                    if (login)
+                        doorway.LoginComes(connection);
+                    using var turn = await turns.Take(owner, connection.Closed);
+                    if (owner == 0)
+                        await NoPlayersTurn(connection.Closed);
                     return session.Receive(message);
                 },
                 stop.Token

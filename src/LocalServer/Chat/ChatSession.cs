@@ -26,10 +26,11 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
     /// Whose turn the frame takes: a login the player's whose session it names, so that nobody else's crowd makes the
     /// game's login wait, any other the player's who has logged in; 0, shared by all the rest, when there is none.
     /// </summary>
-    public ulong TurnOf(byte[] message) =>
+    /// <returns>The player, and whether the frame is a login.</returns>
+    public (ulong Player, bool Login) TurnOf(byte[] message) =>
         Wire.Unpack<PacketBaseRequestT>(message)?.Packet is { PID: (short)PacketDefine.ChannelUserLoginRequest }
-            ? server.OwnerOf(Wire.Unpack<ChannelUserLoginRequestT>(message)?.UserToken)
-            : speaker?.UserId ?? 0;
+            ? (server.OwnerOf(Wire.Unpack<ChannelUserLoginRequestT>(message)?.UserToken), true)
+            : (speaker?.UserId ?? 0, false);
 
     /// <summary>False for a message that cannot be read. One of another kind is passed over.</summary>
     public bool Receive(byte[] message) =>

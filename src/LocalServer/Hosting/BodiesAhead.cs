@@ -71,12 +71,16 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
 
     /// <summary>
     /// The request's body once it has come whole, the player whose session the request carries holding it; none when
-    /// the request is cut off meanwhile, as when its connection is closed to make room.
+    /// the request is cut off meanwhile.
     /// </summary>
-    public async ValueTask<Body?> Read(HttpContext context, ulong? player)
+    public ValueTask<Body?> Read(HttpContext context, ulong? player) => Read(context, player, context.RequestAborted);
+
+    /// <param name="aborted">
+    /// What cuts the request off: its client gone, or its connection closed to make room (<see cref="BodyReading"/>).
+    /// </param>
+    public async ValueTask<Body?> Read(HttpContext context, ulong? player, CancellationToken aborted)
     {
         var request = context.Request;
-        var aborted = context.RequestAborted;
         // Such as the game's requests by GET, which tell no length and have none.
         if (context.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: false })
             return new(this, null, [], 0);

@@ -53,9 +53,9 @@ sealed class ConnectionBudget : IDisposable
     readonly LinkedList<Place> sending = [];
 
     /// <summary>
-    /// The connections closed to make room whose requests waited for turns, which tell their clients that the requests
-    /// were never begun before they close (<see cref="Place.Unbegun"/>), the one closed first first: their places are
-    /// the newer connections' already.
+    /// The connections closed to make room whose requests waited for turns or read their bodies, which tell their
+    /// clients that the requests were never begun before they close (<see cref="Place.Unbegun"/>), the one closed
+    /// first first: their places are the newer connections' already.
     /// </summary>
     readonly LinkedList<Place> refusing = [];
 
@@ -320,6 +320,8 @@ sealed class ConnectionBudget : IDisposable
         Place? dropped = null;
         Place? refused = null;
         Place? told = null;
+        Place? madeRoom = null;
+        CancellationTokenSource? reading = null;
         lock (gate)
         {
             if (!place.Sent)
@@ -341,14 +343,21 @@ sealed class ConnectionBudget : IDisposable
                 if (ToClose() is not { } longest)
                     return null;
                 dropped = longest;
-                // A request that waits for its turn has not begun: its client is told so, and may send it again, where
-                // cut off with its connection it was lost, since a request with a body is never sent twice. The
-                // connection closes once the refusal is out, at most so many at once, each within its patience.
-                if (longest.Waiting is not null && longest.Refusable && refusing.Count < Limits.UnbegunRefusals)
+                // A request that waits for its turn, or whose body is still coming or waits for room, has not begun:
+                // its client is told so, and may send it again, where cut off with its connection it was lost, since
+                // a request with a body is never sent twice. The connection closes once the refusal is out, at most
+                // so many at once, each within its patience.
+                if (
+                    ((longest.Waiting is not null && longest.Refusable) || longest.Reading is not null)
+                    && UntakenAnswers.Account(longest.Socket) is not { Waiting: > 0 }
+                    && (refusing.Count < Limits.UnbegunRefusals || (madeRoom = RefusalOut()) is not null)
+                )
                 {
                     longest.Unbegun = true;
                     longest.RefusedAt = Stopwatch.GetTimestamp();
+                    longest.TakenBeforeRefusal = UntakenAnswers.Account(longest.Socket)?.Taken ?? 0;
                     longest.RefusingNode = refusing.AddLast(longest);
+                    (reading, longest.Reading) = (longest.Reading, null);
                     refused = longest;
                 }
                 else if (HasBegunUnread(longest))
@@ -367,12 +376,62 @@ sealed class ConnectionBudget : IDisposable
             else
                 newcomers.Join(place);
         }
+        madeRoom?.Close();
         if (told is not null)
             told.TellUnbegun();
         else if (dropped != refused)
             dropped?.Close();
+        else if (reading is not null)
+            EndReading(reading);
         return place;
     }
+
+    /// <summary>
+    /// Of the connections whose refusals are going out, the first that needs its place among them no longer, taken out
+    /// of them to be closed: one whose reader has taken its refusal already, and whose connection only reads away what
+    /// is left of a body before it closes, or one whose refusal waits behind answers that its reader leaves untaken.
+    /// Kept until they close, a crowd's that sent bodies a few bytes at a time, or asked again without reading its
+    /// answers, held every place among them, and another player's request waiting for its turn was cut off bare.
+    /// None while each of them is still being written. Called with the gate held.
+    /// </summary>
+    Place? RefusalOut()
+    {
+        for (var node = refusing.First; node is not null; node = node.Next)
+            if (
+                UntakenAnswers.Account(node.Value.Socket) is { } account
+                && (
+                    account.Waiting > 0
+                    || account.Taken - node.Value.TakenBeforeRefusal >= (ulong)RequestHandler.NotBegunAnswer.Length
+                )
+            )
+            {
+                refusing.Remove(node);
+                node.Value.RefusingNode = null;
+                return node.Value;
+            }
+        return null;
+    }
+
+    /// <summary>
+    /// Ends the reading of the body of a request whose connection was closed to make room, on a thread of the pool, as
+    /// a turn is told (<see cref="Tell"/>): its handler then says that it was never begun.
+    /// </summary>
+    static void EndReading(CancellationTokenSource reading) =>
+        ThreadPool.UnsafeQueueUserWorkItem(
+            static reading =>
+            {
+                try
+                {
+                    reading.Cancel();
+                }
+                catch (ObjectDisposedException)
+                {
+                    // The request has ended meanwhile.
+                }
+            },
+            reading,
+            preferLocal: false
+        );
 
     /// <summary>
     /// Whether the HTTP connection closed to make room has the first bytes of a request that the server has not read
@@ -1086,6 +1145,16 @@ sealed class ConnectionBudget : IDisposable
         internal long RefusedAt { get; set; }
         internal LinkedListNode<Place>? RefusingNode { get; set; }
 
+        /// <summary>What its reader had taken of its answers as it was refused so, as the system counts the bytes.</summary>
+        internal ulong TakenBeforeRefusal { get; set; }
+
+        /// <summary>
+        /// The request whose headers have come and whose body is still coming or waiting for room, before it asks for a
+        /// turn: what ends the reading of its body when its connection is closed to make room, so that it is told that
+        /// it was never begun (<see cref="Names"/>). None once it asks for a turn.
+        /// </summary>
+        internal CancellationTokenSource? Reading { get; set; }
+
         /// <summary>The holder whose turn its request holds or waits for; none while it neither holds nor waits.</summary>
         internal Share? TurnOf { get; set; }
 
@@ -1141,7 +1210,13 @@ sealed class ConnectionBudget : IDisposable
         /// between two of its requests, which among a crowd's that name no player would be the one answered longest
         /// ago, the first closed.
         /// </summary>
-        public void Names(ulong? player)
+        /// <param name="reading">
+        /// For a request whose answer reads its body before it asks for a turn: what ends the reading when the
+        /// connection is closed to make room meanwhile, the request then told that it was never begun. No route has
+        /// run, and none will, since it holds no turn: cut off, a request whose body was still coming or waited for
+        /// room was reset, and the game never sends a request with a body twice.
+        /// </param>
+        public void Names(ulong? player, CancellationTokenSource? reading = null)
         {
             var asked = Stopwatch.GetTimestamp();
             lock (budget.gate)
@@ -1151,6 +1226,7 @@ sealed class ConnectionBudget : IDisposable
                 Asked = asked;
                 Requests++;
                 Share.Wakes(this);
+                Reading = reading;
                 var share = player is null && Share.Player is not null ? Share : budget.Of(player);
                 if (share == Share)
                     return;
@@ -1168,7 +1244,7 @@ sealed class ConnectionBudget : IDisposable
         public void Busy()
         {
             lock (budget.gate)
-                UnderWay = true;
+                (UnderWay, Reading) = (true, null);
         }
 
         /// <summary>
@@ -1193,6 +1269,7 @@ sealed class ConnectionBudget : IDisposable
                     return new(false);
                 Refusable = refusable;
                 TurnOf = share;
+                Reading = null;
                 if (share.Waiting.Count == 0 && share.Running < share.Turns)
                 {
                     share.Running++;
@@ -1278,6 +1355,7 @@ sealed class ConnectionBudget : IDisposable
             lock (budget.gate)
             {
                 PassTurn();
+                Reading = null;
                 if (Share is { } handedBy)
                     Read(handedBy);
                 HeardBefore = heard;

@@ -40,11 +40,20 @@ sealed class FrameConnection(
 
     int finishing;
 
+    readonly CancellationTokenSource closing = new();
+
     /// <summary>What the writer has sent, once the connection ends or its last message is on its way.</summary>
     Task written = Task.CompletedTask;
 
     /// <summary>Its place in the process's budget of connections, from its accept.</summary>
     public ConnectionBudget.Place? Place { get; set; }
+
+    /// <summary>
+    /// Cancelled once the connection is closed, by the budget to make room or at its patience, by a stop, or as it
+    /// ends: a frame that waits for its turn gives up its place in the line at once, since nothing would read its
+    /// answer.
+    /// </summary>
+    public CancellationToken Closed => closing.Token;
 
     /// <summary>The player whose link it is, once its login is accepted; the doorway keeps it under its lock.</summary>
     public ulong? LinkedTo { get; set; }
@@ -232,8 +241,8 @@ sealed class FrameConnection(
     /// <summary>
     /// The frame under way is answered with a refusal: it keeps the pace of the frames that nothing answers, since a
     /// refusal changes nothing either, and refused frames sent back to back, read as fast as they came, cost the
-    /// processor as much. The game meets a refusal only now and then, as a line sent too soon or a login of an ended
-    /// session.
+    /// processor as much. The game meets a refusal only now and then, as a line sent too soon, a hit on a boss just
+    /// beaten or a login of an ended session.
     /// </summary>
     public void Refuses() => Volatile.Write(ref refused, 1);
 
@@ -267,6 +276,10 @@ sealed class FrameConnection(
         }
         catch (Exception ended) when (ended is SocketException or ObjectDisposedException) { }
         socket.Close();
+        // On another thread: a close comes under the budget's lock too, and a frame that gave up its turn goes on to
+        // end its connection.
+        if (!closing.IsCancellationRequested)
+            _ = closing.CancelAsync();
     }
 
     void AskIfAlive()

@@ -103,7 +103,16 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
         )
             most.MaxRequestBodySize = null;
         var owner = headers?.Authorization.ToString() is { Length: > 0 } token ? sessionOwner(token) : null;
-        BudgetedListenerFactory.PlaceOf(features)?.Names(owner);
+        var context = new DefaultHttpContext(features);
+        // What ends the reading of its body, and tells it that it was never begun, if its connection is closed to make
+        // room before it asks for a turn (RequestHandler).
+        var place = BudgetedListenerFactory.PlaceOf(features);
+        var reading =
+            place is not null && request is not null && readsBody(request.Method, request.Path)
+                ? CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted)
+                : null;
+        place?.Names(owner, reading);
+        features.Set(reading is null ? null : new BodyReading(reading));
         UntakenAnswers.Asks(features.Get<IConnectionItemsFeature>()?.Items);
         // Whose share of the room that long bodies hold this one's takes (BodiesAhead); told anew for each request
         // of the connection, and only for a body that may be longer than the connection reads ahead.
@@ -112,14 +121,17 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
                 ? new SessionOwner(player)
                 : null
         );
-        return new DefaultHttpContext(features);
+        return context;
     }
 
     public Task ProcessRequestAsync(HttpContext context) => handle(context);
 
     /// <summary>The request's turn goes to the next, and the connection waits, kept alive, for its next request.</summary>
-    public void DisposeContext(HttpContext context, Exception? exception) =>
+    public void DisposeContext(HttpContext context, Exception? exception)
+    {
         BudgetedListenerFactory.PlaceOf(context.Features)?.Answered();
+        context.Features.Get<BodyReading>()?.Ends.Dispose();
+    }
 
     /// <summary>
     /// Answers the requests under way and closes every connection before it returns. Disposing alone resets them, and
@@ -137,3 +149,9 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
 
 /// <summary>The player whose session a request carries, told before its body is read.</summary>
 sealed record SessionOwner(ulong Player);
+
+/// <summary>
+/// What ends the reading of a request's body when its connection is closed to make room before the request asks for a
+/// turn: the request is then told that it was never begun (<see cref="ConnectionBudget.Place.Names"/>).
+/// </summary>
+sealed record BodyReading(CancellationTokenSource Ends);

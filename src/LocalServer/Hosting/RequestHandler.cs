@@ -82,10 +82,10 @@ sealed class RequestHandler(World world, Outages outages)
             RouteTable.Find(context.Request.Method, path)
             ?? throw new Refusal(ErrorKey.NotAvailable, StatusCodes.Status404NotFound);
         RefuseUnlessTheBodyFits(context, world.Limits.Http);
-        using var ahead = await bodies.Read(context, context.Features.Get<SessionOwner>()?.Player);
+        using var ahead = await BodyOf(context);
         if (ahead is null || !await TakeTurn(context))
             return;
-        var body = await ahead.Take(context.RequestAborted);
+        var body = await Readable(context, ahead.Take(context.RequestAborted));
 
         var (reply, headers) = await world.TransactAsync(
             context.Request.Headers.Authorization,
@@ -101,6 +101,50 @@ sealed class RequestHandler(World world, Outages outages)
         response.ContentType = Wire.ContentType;
         response.ContentLength = reply.Length;
         await response.Body.WriteAsync(reply);
+    }
+
+    /// <summary>
+    /// The request's body once it has come whole; none when the request is cut off meanwhile, or its connection closed
+    /// to make room, which it is then told, having begun nothing (<see cref="BodyReading"/>).
+    /// </summary>
+    async ValueTask<BodiesAhead.Body?> BodyOf(HttpContext context)
+    {
+        var place = BudgetedListenerFactory.PlaceOf(context.Features);
+        var ends = context.Features.Get<BodyReading>()?.Ends.Token ?? context.RequestAborted;
+        BodiesAhead.Body? body;
+        try
+        {
+            body = await Readable(context, bodies.Read(context, context.Features.Get<SessionOwner>()?.Player, ends));
+        }
+        catch (OperationCanceledException) when (place is { Unbegun: true })
+        {
+            body = null;
+        }
+        if (body is null && place is { Unbegun: true } && !context.RequestAborted.IsCancellationRequested)
+            await RefuseNotBegun(context);
+        return body;
+    }
+
+    /// <summary>
+    /// The request's body, read: one that breaks the rules of its own encoding, such as a chunk's size beyond any
+    /// number or a form with no boundary, is the client's fault, refused as a bad request and logged nowhere. The server
+    /// library tells most such faults as its bad requests, but a few only as the reader's failures, which taken for the
+    /// server's own had every such request write its stack into the log.
+    /// </summary>
+    internal static async ValueTask<T> Readable<T>(HttpContext context, ValueTask<T> reading)
+    {
+        try
+        {
+            return await reading;
+        }
+        catch (Exception unreadable)
+            when (unreadable is InvalidDataException or IOException
+                && unreadable is not Microsoft.AspNetCore.Connections.ConnectionResetException
+                && !context.RequestAborted.IsCancellationRequested
+            )
+        {
+            throw new Refusal(ErrorKey.BadRequest);
+        }
     }
 
     /// <summary>
@@ -167,6 +211,7 @@ sealed class RequestHandler(World world, Outages outages)
         response.Headers.Connection = "close";
         response.Headers[NotBegunHeader] = "1";
         response.ContentType = NotBegunType;
+        response.ContentLength = ErrorKey.NotBegun.Length;
         return response.WriteAsync(ErrorKey.NotBegun);
     }
 
@@ -210,7 +255,14 @@ sealed class RequestHandler(World world, Outages outages)
     {
         Hands(context);
         var response = context.Response;
-        if (!response.HasStarted && LeavesTooMuchUnread(context, world.Limits.Http))
+        // A connection closed to make room holds no place: whatever it is answered, it closes once that is out.
+        if (
+            !response.HasStarted
+            && (
+                LeavesTooMuchUnread(context, world.Limits.Http)
+                || BudgetedListenerFactory.PlaceOf(context.Features) is { Unbegun: true }
+            )
+        )
             response.Headers.Connection = "close";
         response.StatusCode = refusal.Status;
         response.ContentType = "text/plain; charset=utf-8";

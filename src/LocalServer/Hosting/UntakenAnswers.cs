@@ -59,6 +59,30 @@ sealed class UntakenAnswers : IDisposable
 
     public void Dispose() => looking.Dispose();
 
+    /// <summary>
+    /// What the connection's reader has taken of its answers, and what of them waits to go out, as the system counts
+    /// the bytes; none where the system does not tell, or for a connection closed.
+    /// </summary>
+    public static (ulong Taken, uint Waiting)? Account(Socket? socket)
+    {
+        if (!Told || socket is null || socket.SafeHandle.IsClosed)
+            return null;
+        Span<byte> info = stackalloc byte[BytesWaitingAt + 4];
+        try
+        {
+            if (socket.GetRawSocketOption(TcpLevel, TcpInfo, info) < info.Length)
+                return null;
+        }
+        catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
+        {
+            return null;
+        }
+        return (
+            BinaryPrimitives.ReadUInt64LittleEndian(info[BytesTakenAt..]),
+            BinaryPrimitives.ReadUInt32LittleEndian(info[BytesWaitingAt..])
+        );
+    }
+
     /// <summary>A request of the connection has come, whose answer follows those that may still wait to go out.</summary>
     public static void Asks(IDictionary<object, object?>? items)
     {
@@ -79,23 +103,12 @@ sealed class UntakenAnswers : IDisposable
                 askedAhead = true;
         }
 
+        /// <remarks>An older system's account is shorter and tells neither: the library's rate alone acts.</remarks>
         bool Read(out ulong taken, out uint waiting)
         {
-            (taken, waiting) = (0, 0);
-            Span<byte> info = stackalloc byte[BytesWaitingAt + 4];
-            try
-            {
-                // An older system's account is shorter and tells neither: the library's rate alone acts.
-                if (socket.GetRawSocketOption(TcpLevel, TcpInfo, info) < info.Length)
-                    return false;
-            }
-            catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
-            {
-                return false;
-            }
-            taken = BinaryPrimitives.ReadUInt64LittleEndian(info[BytesTakenAt..]);
-            waiting = BinaryPrimitives.ReadUInt32LittleEndian(info[BytesWaitingAt..]);
-            return true;
+            var account = Account(socket);
+            (taken, waiting) = account ?? (0, 0);
+            return account is not null;
         }
 
         public void Look(long now, long patience)

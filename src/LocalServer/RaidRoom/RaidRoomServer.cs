@@ -97,11 +97,11 @@ sealed class RaidRoomServer : IDisposable
         world.TransactAsync(token: null, _ => world.Crush.Change(work), turns: turns.Everybody);
 
     /// <summary>
-    /// A frame's turn among those of its player, which the frame gives back once answered; a stop gives up the wait,
-    /// with the frame unanswered.
+    /// A frame's turn among those of its player, which the frame gives back once answered; its connection's close, a
+    /// stop's among them, gives up the wait, with the frame unanswered.
     /// </summary>
     /// <param name="player">0 for a frame that no player owns.</param>
-    public Task<FrameTurns.Turn> Turn(ulong player) => turns.Take(player, stop.Token);
+    public Task<FrameTurns.Turn> Turn(ulong player, CancellationToken closed) => turns.Take(player, closed);
 
     /// <summary>How many of the player's frames hold or wait for his turns now.</summary>
     internal int FramesOf(ulong player) => turns.Of(player);

@@ -53,12 +53,13 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
         using var turn = await server.Turn(
             id == PacketDefine.RaidLoginRequest
                 ? server.OwnerOf(Wire.Unpack<RaidLoginRequestT>(message)?.UserToken)
-                : player?.UserId ?? 0
+                : player?.UserId ?? 0,
+            connection.Closed
         );
         // A login is under way, and holds its connection open, once it holds its turn: one that waits is as idle as
         // one not yet come, so that a crowd of logins of one token, or of tokens that no player holds, waiting
         // behind their few turns, holds no more of the budget than connections that send nothing. One closed meanwhile
-        // is refused once its turn comes, and takes no link.
+        // leaves the line at once.
         if (id == PacketDefine.RaidLoginRequest)
             server.Door.LoginBegins(connection);
         return await (
@@ -100,9 +101,26 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
         if (request is null)
             return false;
         var reply = await rule(request);
+        if (Code(reply) != Accepted)
+            connection.Refuses();
         connection.Send(Wire.Pack(reply));
         return true;
     }
+
+    static int Code(IMessage reply) =>
+        reply switch
+        {
+            RaidLoginResponseT login => login.ErrCode,
+            RaidCreateResponseT create => create.ErrCode,
+            RaidJoinResponseT join => join.ErrCode,
+            RaidLeaveResponseT leave => leave.ErrCode,
+            RaidBattleEnterResponseT enter => enter.ErrCode,
+            RaidBattleEncounterResponseT encounter => encounter.ErrorCode,
+            RaidBattleDamageResponseT damage => damage.ErrCode,
+            RaidBattleBeginResponseT begin => begin.ErrCode,
+            RaidBattleEndResponseT end => end.ErrCode,
+            _ => Accepted,
+        };
 
     /// <summary>The same for a rule that changes nothing.</summary>
     Task<bool> Handle<TRequest, TReply>(TRequest? request, Func<TRequest, TReply> rule)

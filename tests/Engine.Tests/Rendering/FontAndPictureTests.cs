@@ -87,6 +87,29 @@ public class FontAndPictureTests
         }
     }
 
+    /// <summary>
+    /// The raised and lowered signs stand with the raised and lowered digits, as "x⁽²⁺¹⁾" and "H₍₂₎" read:
+    /// each sign and bracket about their middle, the raised "ⁿ" on their foot. The main typeface draws the raised ones
+    /// at the height of a small letter.
+    /// </summary>
+    [Theory]
+    [InlineData("⁺⁼⁽⁾", '⁰', false)]
+    [InlineData("ⁿ", '⁰', true)]
+    [InlineData("₊₌₍₎", '₀', false)]
+    public void Raised_and_lowered_signs_stand_with_the_raised_and_lowered_digits(string signs, char digit, bool onFoot)
+    {
+        foreach (var font in new[] { Font.Regular, Font.Bold })
+        {
+            var with = font.GetGlyph(digit, 100).Box;
+            foreach (var sign in signs)
+            {
+                var box = font.GetGlyph(sign, 100).Box;
+                var (at, wanted) = onFoot ? (box.Y, with.Y) : (box.Center.Y, with.Center.Y);
+                Assert.True(MathF.Abs(at - wanted) <= 3, $"{sign} stands at {at}, its digits at {wanted}.");
+            }
+        }
+    }
+
     [Fact]
     public void New_glyphs_change_no_row_above_the_open_shelf_nor_below_the_used_rows()
     {

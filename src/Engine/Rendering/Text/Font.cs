@@ -110,12 +110,37 @@ public sealed class Font : Asset
                 codePoint < ' '
                     ? GlyphOutline.Blank(0)
                     : Symbols.Find(codePoint)
-                        ?? _typeface.Find(codePoint)
+                        ?? WithItsDigits(codePoint, _typeface.Find(codePoint))
                         ?? FindInFallbacks(codePoint)
                         ?? Typeface.FindOnSystem(codePoint)
                         ?? Symbols.Missing
             );
         return shape;
+    }
+
+    /// <summary>
+    /// A raised or lowered sign or bracket moved to the middle of the raised or lowered digits, and the raised "n" to
+    /// their foot: the main typeface draws the raised ones at the height of a small letter, below its raised digits.
+    /// </summary>
+    GlyphOutline? WithItsDigits(int codePoint, GlyphOutline? outline)
+    {
+        var (digit, onFoot) = codePoint switch
+        {
+            0x207A or 0x207C or 0x207D or 0x207E => (0x2070, false),
+            0x207F => (0x2070, true),
+            0x208A or 0x208C or 0x208D or 0x208E => (0x2080, false),
+            _ => (0, false),
+        };
+        if (digit == 0 || outline is null || outline.Ink.IsEmpty || _typeface.Find(digit) is not { } with)
+            return outline;
+        var rise = onFoot ? with.Ink.Y - outline.Ink.Y : with.Ink.Center.Y - outline.Ink.Center.Y;
+        var shift = new Vector2(0, rise);
+        var contours = outline.Contours;
+        return outline with
+        {
+            Ink = outline.Ink with { Y = outline.Ink.Y + rise },
+            Contours = () => contours().ConvertAll(contour => Array.ConvertAll(contour, point => point + shift)),
+        };
     }
 
     static GlyphOutline? FindInFallbacks(int codePoint)
