@@ -21,6 +21,7 @@ public sealed record ServerLimits
     public RaidRoomLimits RaidRoom { get; init; } = new();
     public AccountLimits Accounts { get; init; } = new();
     public BoardLimits Board { get; init; } = new();
+    public LogLimits Log { get; init; } = new();
 
     /// <summary>These limits, but for the pace of new accounts: every sign-up that is asked for is taken at once.</summary>
     public ServerLimits WithUnpacedSignUps() => this with { Accounts = Accounts with { SignUps = null } };
@@ -228,6 +229,8 @@ public sealed record ServerLimits
             AtLeast("Board.Comments", Board.Comments, 0);
             Time("Board.CommentsApart", Board.CommentsApart, noneWorks: true);
         }
+        if (Given(nameof(Log), Log))
+            Paced("Log.FaultsTold", Log.FaultsTold);
         return faults;
     }
 
@@ -677,4 +680,16 @@ public sealed record BoardLimits
     /// is for flooding a board, and a player who praises two heroines writes on each as soon as he has typed it.
     /// </summary>
     public TimeSpan CommentsApart { get; init; } = TimeSpan.FromSeconds(10);
+}
+
+/// <summary>What the server writes of itself into its host's log.</summary>
+public sealed record LogLimits
+{
+    /// <summary>
+    /// How many of the server's own faults the host is told: the first few, and then one a minute, which says how many
+    /// were left untold before it, or, when no more come, says only that once the minute is over. A fault that every
+    /// request of a client meets, as a saved game that cannot be read, would otherwise write its stack for each, about
+    /// two megabytes a second from one process that sends them back to back.
+    /// </summary>
+    public Pace FaultsTold { get; init; } = new(10, TimeSpan.FromMinutes(1));
 }

@@ -44,6 +44,53 @@ public class BadInputTests : ServerTest
         Assert.Equal(413, SignedIn().Send("GET", "api/stage/listup", new byte[70_000]).Status);
 
     /// <summary>
+    /// A body that breaks its own encoding is the client's fault: refused as a bad request, with nothing logged. A
+    /// chunk's size beyond any number, and the developers' object scripts' forms that break their rules, were answered
+    /// 500 with the reader's stack in the log, for each request, without bound.
+    /// </summary>
+    [Theory]
+    [InlineData("PUT /api/character/lock", "", "FFFFFFFFFFFFFFFF\r\n")]
+    [InlineData("PUT /api/character/lock", "", "80000000\r\n")]
+    [InlineData("PUT /api/character/lock", "", "ZZ\r\n")]
+    [InlineData("POST /kostrel/data_get.php", "multipart/form-data; boundary=b", "FFFFFFFFFFFFFFFF\r\n")]
+    [InlineData("POST /kostrel/data_get.php", "multipart/form-data; boundary=b", "9\r\nnot parts\r\n0\r\n\r\n")]
+    [InlineData("POST /kostrel/data_get.php", "multipart/form-data", "2\r\n--\r\n0\r\n\r\n")]
+    [InlineData(
+        "POST /kostrel/data_get.php",
+        "multipart/form-data; boundary=b",
+        "18\r\n--b\r\nbad header line\r\n\r\n\r\n0\r\n\r\n"
+    )]
+    public void A_body_that_breaks_its_own_encoding_is_refused_as_a_bad_request_and_logs_nothing(
+        string request,
+        string type,
+        string body
+    )
+    {
+        Restart(Options with { Cheats = true });
+        var caller = SignedIn();
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        socket.Connect(new Uri(Server.Address).Host, new Uri(Server.Address).Port);
+        var typed = type == "" ? "" : $"Content-Type: {type}\r\n";
+        socket.Send(
+            Encoding.ASCII.GetBytes(
+                $"{request} HTTP/1.1\r\nHost: here\r\nAuthorization: {caller.Token}\r\n{typed}"
+                    + $"Transfer-Encoding: chunked\r\n\r\n{body}"
+            )
+        );
+        socket.ReceiveTimeout = 30_000;
+        var answer = new MemoryStream();
+        var buffer = new byte[4096];
+        while (!Encoding.ASCII.GetString(answer.ToArray()).Contains(ErrorKey.BadRequest, StringComparison.Ordinal))
+        {
+            var count = socket.Receive(buffer);
+            Assert.True(count > 0, $"The connection closed after: {Encoding.ASCII.GetString(answer.ToArray())}");
+            answer.Write(buffer, 0, count);
+        }
+
+        Assert.StartsWith("HTTP/1.1 400", Encoding.ASCII.GetString(answer.ToArray()));
+    }
+
+    /// <summary>
     /// A client held up between two parts of a body too long, as a busy machine holds one up, sends the rest after
     /// the refusal has come, and then reads it; its next request is answered. Closed on the body still coming, the
     /// connection was reset, and the rest of the body with it, before the client had read the refusal.

@@ -120,6 +120,49 @@ public class DamagedSavesTests : ServerTest, IDisposable
         Assert.Equal(2, AccountCount());
     }
 
+    /// <summary>
+    /// A fault that every request of a client meets is told only as often as the limit allows, and the next line told
+    /// says how many were left out; once none comes, a line says so when the pace allows one. Told for each, a client
+    /// that asked back to back had the log grow by the fault's stack for every request.
+    /// </summary>
+    [Fact]
+    public void A_fault_that_every_request_meets_is_told_at_its_pace_with_how_many_were_left_out()
+    {
+        PlayTwoGuests();
+        using (var connection = new SqliteConnection($"Data Source={Database};Pooling=False"))
+        {
+            connection.Open();
+            using var damage = new SqliteCommand("UPDATE accounts SET state = '{\"Id\": 1' WHERE id = 1", connection);
+            damage.ExecuteNonQuery();
+        }
+        Restart(Options with { DataFolder = data.Path });
+        var pace = ServerLimits.Default.Log.FaultsTold;
+        var guest = Stranger();
+        void Ask(int times)
+        {
+            for (var time = 0; time < times; time++)
+                Assert.Equal(
+                    500,
+                    guest.Send(new LoginSnsLinkRequest01T { SnsType = SnsType.Guest, Token = "first-guest" }).Status
+                );
+        }
+
+        Ask(pace.AtOnce + 30);
+        var told = TakeFaults();
+        Assert.Equal(pace.AtOnce, told.Length);
+        Clock.Now += pace.Every;
+        Ask(1 + 5);
+        var next = Assert.Single(TakeFaults());
+        Assert.StartsWith("The saved game of account 1 cannot be read:", next);
+        Assert.EndsWith("\nBefore it, 30 more faults of the server were left untold.", next);
+        Clock.FireTimers();
+        Assert.Empty(TakeFaults());
+        Clock.Now += pace.Every;
+        Clock.FireTimers();
+        Assert.Equal(["After the last fault told, 5 more faults of the server were left untold."], TakeFaults());
+        Restart(Options);
+    }
+
     /// <summary>Every part with a null, and some with a null deeper in, beside the parts that have room for one.</summary>
     public static TheoryData<string, string, bool> DamagedParts()
     {

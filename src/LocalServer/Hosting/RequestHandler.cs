@@ -85,7 +85,7 @@ sealed class RequestHandler(World world, Outages outages)
         using var ahead = await BodyOf(context);
         if (ahead is null || !await TakeTurn(context))
             return;
-        var body = await ahead.Take(context.RequestAborted);
+        var body = await Readable(context, ahead.Take(context.RequestAborted));
 
         var (reply, headers) = await world.TransactAsync(
             context.Request.Headers.Authorization,
@@ -114,7 +114,7 @@ sealed class RequestHandler(World world, Outages outages)
         BodiesAhead.Body? body;
         try
         {
-            body = await bodies.Read(context, context.Features.Get<SessionOwner>()?.Player, ends);
+            body = await Readable(context, bodies.Read(context, context.Features.Get<SessionOwner>()?.Player, ends));
         }
         catch (OperationCanceledException) when (place is { Unbegun: true })
         {
@@ -123,6 +123,28 @@ sealed class RequestHandler(World world, Outages outages)
         if (body is null && place is { Unbegun: true } && !context.RequestAborted.IsCancellationRequested)
             await RefuseNotBegun(context);
         return body;
+    }
+
+    /// <summary>
+    /// The request's body, read: one that breaks the rules of its own encoding, such as a chunk's size beyond any
+    /// number or a form with no boundary, is the client's fault, refused as a bad request and logged nowhere. The server
+    /// library tells most such faults as its bad requests, but a few only as the reader's failures, which taken for the
+    /// server's own had every such request write its stack into the log.
+    /// </summary>
+    internal static async ValueTask<T> Readable<T>(HttpContext context, ValueTask<T> reading)
+    {
+        try
+        {
+            return await reading;
+        }
+        catch (Exception unreadable)
+            when (unreadable is InvalidDataException or IOException
+                && unreadable is not Microsoft.AspNetCore.Connections.ConnectionResetException
+                && !context.RequestAborted.IsCancellationRequested
+            )
+        {
+            throw new Refusal(ErrorKey.BadRequest);
+        }
     }
 
     /// <summary>

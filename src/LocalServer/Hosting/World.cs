@@ -16,8 +16,13 @@ sealed class World : IDisposable
     readonly Dictionary<ulong, Random> dice = [];
     readonly Task<TableStore> tables;
 
+    readonly FaultReport faults;
+
     public World(ServerOptions options)
     {
+        // Every part of the server tells its faults through the same bound.
+        faults = new(options.ReportFault, options.Limits.Log.FaultsTold, options.Clock);
+        options = options with { ReportFault = faults.Report };
         HostedFolder = Path.GetFullPath(Path.Combine(options.ContentFolder, "hosted"));
         if (!Directory.Exists(HostedFolder))
             throw new ServerStartException(
@@ -50,6 +55,7 @@ sealed class World : IDisposable
             Chat?.Dispose();
             accounts.Dispose();
             EndOwnBudget();
+            faults.Dispose();
             throw;
         }
         TesterIds = [.. options.TesterIds];
@@ -238,6 +244,7 @@ sealed class World : IDisposable
         RaidRoom.Dispose();
         accounts.Dispose();
         EndOwnBudget();
+        faults.Dispose();
     }
 
     /// <summary>Ends the budget that the server's own limits gave it, never the process's or one that its host gave.</summary>

@@ -28,7 +28,10 @@ sealed class ObjectScripts(string? dataFolder, HttpLimits limits)
         // The form's reader reads the body as far as it goes: the server library holds it to what the server takes.
         if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } most)
             most.MaxRequestBodySize = limits.MostBodyBytes;
-        var form = await context.Request.ReadFormAsync(context.RequestAborted);
+        var form = await Hosting.RequestHandler.Readable(
+            context,
+            new ValueTask<IFormCollection>(context.Request.ReadFormAsync(context.RequestAborted))
+        );
         if (!await Hosting.RequestHandler.TakeTurn(context))
             return;
         var lines = string.Join('\n', Run(script, new Fields(form)));
