@@ -444,14 +444,17 @@ public class BodiesAheadTests(ITestOutputHelper output)
         var ahead = new BodiesAhead(limits, MostRemembered, clock);
         const ulong Proven = 5_000,
             Newcomer = 5_001;
-        using (var first = await Coming.Start(ahead, Proven, Longest).Whole())
-            await first!.Take(CancellationToken.None);
+        var first = Coming.Start(ahead, Proven, Longest);
+        Assert.True(await first.HasRoom(), "The proven player's first body had no room while the room was empty.");
 
         var rooms = limits.MostBodyBytesAhead / Longest;
         var crowd = Enumerable
             .Range(1, 60 * rooms)
             .Select(guest => Enumerable.Range(0, 3).Select(_ => Coming.Start(ahead, (ulong)guest, Longest)).ToList())
             .ToList();
+        // His first comes whole once the crowd waits: every guest of it has gone longer without room than he has.
+        using (var whole = await first.Whole())
+            await whole!.Take(CancellationToken.None);
         // A round, so that bodies of the crowd have been refused and others hold the room, all of it given again.
         await Round(clock, limits);
         await clock.UntilDue(rooms, limits.BodyPatienceWhileOthersWait);
