@@ -170,10 +170,11 @@ static partial class Program
             if (!group.ContainsKey(path[^1]))
                 throw new ArgumentException($"There is no limit named {name}.");
             // A group or a pace given whole changes what it names and keeps the rest as the file left it.
-            if (group[path[^1]] is JsonObject inner && Value(value) is JsonObject given)
-                Merge(inner, given, $"{name}.");
+            var given = Value(value, name, setting);
+            if (group[path[^1]] is JsonObject inner && given is JsonObject members)
+                Merge(inner, members, $"{name}.");
             else
-                group[path[^1]] = Value(value);
+                group[path[^1]] = given;
         }
         var beyond = BeyondTheirKinds(limits, typeof(ServerLimits), "");
         ServerLimits read;
@@ -245,13 +246,13 @@ static partial class Program
     }
 
     /// <summary>A time in the settings' form, as days and hours, minutes and seconds that each stay within theirs.</summary>
-    [GeneratedRegex(@"^-?\d+\.(?:[01]?\d|2[0-3]):[0-5]\d:[0-5]\d(?:\.\d+)?$")]
+    [GeneratedRegex(@"^-?\d+\.(?:[01]?\d|2[0-3]):[0-5]\d:[0-5]\d(?:\.\d{1,7})?$")]
     private static partial Regex TimeOfManyDays();
 
     /// <summary>
     /// What the limits given beyond their kinds are refused with: the checks' own words for each, with the figure
     /// given, and where no check bounds one on that side, the most or least that its kind holds; beside them the
-    /// checks of the other limits, but for those that only the stand-ins at the kinds' bounds failed.
+    /// checks of the other limits, but for those that a stand-in at its kind's bound set the bound of.
     /// </summary>
     static List<string> TrueBounds(List<Beyond> beyond, IReadOnlyList<string> faults)
     {
@@ -266,7 +267,14 @@ static partial class Program
             var side = limit.Put.StartsWith('-') ? "at least" : "at most";
             said.AddRange(own is [_, ..] ? own : [$"{limit.Name} is {limit.Said}, and must be {side} {limit.Put}."]);
         }
-        said.AddRange(faults.Where(fault => !beyond.Any(limit => fault.Contains(limit.Put, StringComparison.Ordinal))));
+        said.AddRange(
+            faults.Where(fault =>
+                !beyond.Any(limit =>
+                    fault.StartsWith($"{limit.Name} is {limit.Put},", StringComparison.Ordinal)
+                    || fault.Contains($"{limit.Put} ({limit.Name})", StringComparison.Ordinal)
+                )
+            )
+        );
         return said;
     }
 
@@ -325,9 +333,12 @@ static partial class Program
     /// </summary>
     static JsonNode? Parsed(string file)
     {
+        var text = File.ReadAllText(file);
         try
         {
-            return JsonNode.Parse(File.ReadAllText(file));
+            using (var document = JsonDocument.Parse(text))
+                NamedOnce(document.RootElement, "", file);
+            return JsonNode.Parse(text);
         }
         catch (JsonException wrong) when (wrong.LineNumber is { } line)
         {
@@ -342,15 +353,34 @@ static partial class Program
     }
 
     /// <summary>A setting's value: JSON where it reads as JSON, such as a number, and otherwise a text, such as a time.</summary>
-    static JsonNode? Value(string value)
+    static JsonNode? Value(string value, string name, string setting)
     {
         try
         {
+            using (var document = JsonDocument.Parse(value))
+                NamedOnce(document.RootElement, $"{name}.", $"\"{setting}\"");
             return JsonNode.Parse(value);
         }
         catch (JsonException)
         {
             return JsonValue.Create(value);
+        }
+    }
+
+    /// <summary>
+    /// Refuses a limit that one group names twice, with its name: the reader keeps the last of them unseen, and a group
+    /// put together of them fails with a message of the code's.
+    /// </summary>
+    static void NamedOnce(JsonElement group, string at, string where)
+    {
+        if (group.ValueKind is not JsonValueKind.Object)
+            return;
+        HashSet<string> named = [];
+        foreach (var limit in group.EnumerateObject())
+        {
+            if (!named.Add(limit.Name))
+                throw new ArgumentException($"{where} names {at}{limit.Name} twice.");
+            NamedOnce(limit.Value, $"{at}{limit.Name}.", where);
         }
     }
 

@@ -267,10 +267,13 @@ public class GuideTests : ServerTest
     {
         StandOn(id, GuideState.progress, count);
         Arrange(caller, player => player.Account.Guide.Task = task);
+        // The lobby's mark of a waiting reward, asked before the guide is, reads the step as the guide does.
+        var waiting = caller.Ask<WaitCountersResponseT>(new WaitCountersRequestT()).WaitGuideComplete;
 
         var step = Guide().Currentguide;
 
         Assert.Equal((id, GuideState.progress, reads), (step.GuideId, step.GuideState, step.CurrentCount));
+        Assert.Equal(0, waiting);
         Arrange(caller, player => player.Count((MissionEvent)Step(id).Type));
         Assert.Equal(reads + 1, Guide().Currentguide.CurrentCount);
     }

@@ -234,7 +234,9 @@ public class LimitsTests : ServerTest
     /// A limit given a value of another kind, a pace and a group of limits among them, or a count beyond what its kind
     /// holds, is refused with its name and what it takes, from a setting and from a file alike, rather than with a line
     /// of the limits put together, which no file of the developer's has, or the name of a type of the code; a file
-    /// that is no JSON is refused with where it stops being JSON, its lines counted as an editor counts them.
+    /// that is no JSON is refused with where it stops being JSON, its lines counted as an editor counts them, and a
+    /// limit named twice in one group with its name, rather than with a message of the code's. Limits given beyond
+    /// their kinds are named beside every other fault (settings apart by a space).
     /// </summary>
     [Theory]
     [InlineData("Chat.LinksPerPlayer=x", null, "Chat.LinksPerPlayer cannot be \"x\": it takes a whole number.")]
@@ -315,6 +317,27 @@ public class LimitsTests : ServerTest
         "FILE is no JSON at line 2, byte 34: The JSON object contains a trailing comma at the end which is not supported in this mode. Change the reader options."
     )]
     [InlineData("""Chat={"Bogus":3}""", null, "There is no limit named Chat.Bogus.")]
+    [InlineData(
+        "Board.CommentsApart=1.00:00:00.12345678",
+        null,
+        "Board.CommentsApart cannot be \"1.00:00:00.12345678\": it takes a time, as 00:00:20 is twenty seconds."
+    )]
+    [InlineData(
+        null,
+        """{ "Chat": { "LinksPerPlayer": 3, "LinksPerPlayer": 4 } }""",
+        "FILE names Chat.LinksPerPlayer twice."
+    )]
+    [InlineData(null, """{ "Chat": { "LinksPerPlayer": 3 }, "Chat": {} }""", "FILE names Chat twice.")]
+    [InlineData(
+        """Chat={"Lines":{"AtOnce":3,"AtOnce":4}}""",
+        null,
+        "\"Chat={\"Lines\":{\"AtOnce\":3,\"AtOnce\":4}}\" names Chat.Lines.AtOnce twice."
+    )]
+    [InlineData(
+        "Chat.LinksPerPlayer=99999999999 Connections.FewestConnections=2147483647",
+        null,
+        "Chat.LinksPerPlayer is 99999999999, and must be at most 2147483647. Connections.MostConnections is 16384, and must be at least 2147483647 (Connections.FewestConnections). Connections.FewestConnections is 2147483647, and must be at most 16384 (Connections.MostConnections)."
+    )]
     public void A_limit_of_the_wrong_kind_is_refused_with_its_name_and_what_it_takes(
         string? setting,
         string? file,
@@ -327,7 +350,7 @@ public class LimitsTests : ServerTest
             File.WriteAllText(path, file);
 
         var refused = Assert.Throws<ArgumentException>(() =>
-            Program.ReadLimits(file is null ? null : path, setting is null ? [] : [setting])
+            Program.ReadLimits(file is null ? null : path, setting?.Split(' ') ?? [])
         );
 
         Assert.Equal(said.Replace("FILE", path), refused.Message);

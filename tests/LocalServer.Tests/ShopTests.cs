@@ -350,41 +350,64 @@ public class ShopTests : ServerTest
     /// Every "+N% bonus" and "N% off" that a shop shows is what the good's figures give beside the plain offer of its
     /// tab: the least generous row of the same good for the same currency that shows no such line. The whole percent
     /// is the true one cut down, so that no line promises more than the goods give, nor hides a whole percent more.
+    /// And on the shop's five tabs, whose cells show the line, a good that gives a whole percent more than the plain
+    /// offer shows it, as every other does; a good sold only a set number of times is no size of the plain offer, and
+    /// its badge tells it apart.
     /// </summary>
     [Fact]
-    public void Every_bonus_and_sale_that_a_shop_shows_is_what_its_figures_give_beside_the_plain_offer()
+    public void Every_good_that_gives_more_than_the_plain_offer_shows_by_how_much_and_every_line_shown_is_what_it_gives()
     {
         var standIns = Rows.All<StoreData>().Select(row => row.OneTime).ToHashSet();
         var listed = Rows.All<StoreData>(row => row.Show == 1 || standIns.Contains(row.ID));
         var shown = listed.Where(row => (eShopSaleEventType)row.Sale != eShopSaleEventType.None).ToArray();
         Assert.NotEmpty(shown);
+        StoreData? PlainBeside(StoreData row) =>
+            listed
+                .Where(other =>
+                    other.ProductTabs == row.ProductTabs
+                    && other.ItemID == row.ItemID
+                    && other.CostType == row.CostType
+                    && (eShopSaleEventType)other.Sale == eShopSaleEventType.None
+                    && other.Available == 0
+                )
+                .MinBy(other => (decimal)other.Quantity / other.Price);
+        // The good gives r = (Q / P) / (Qp / Pp) times the plain offer's amount for its price: a bonus of r - 1 more
+        // goods, a sale of 1 - 1 / r off the price.
+        static long Figure(StoreData row, StoreData plain, eShopSaleEventType line)
+        {
+            long gives = (long)row.Quantity * plain.Price;
+            long plainGives = (long)plain.Quantity * row.Price;
+            return line == eShopSaleEventType.Sale
+                ? 100 * (gives - plainGives) / gives
+                : 100 * (gives - plainGives) / plainGives;
+        }
 
         var wrong = shown
             .Select(row =>
             {
-                var plain = listed
-                    .Where(other =>
-                        other.ProductTabs == row.ProductTabs
-                        && other.ItemID == row.ItemID
-                        && other.CostType == row.CostType
-                        && (eShopSaleEventType)other.Sale == eShopSaleEventType.None
-                    )
-                    .MinBy(other => (decimal)other.Quantity / other.Price);
-                if (plain is null)
+                if (PlainBeside(row) is not { } plain)
                     return $"{row.Name}: no plain offer beside it";
-                // The good gives r = (Q / P) / (Qp / Pp) times the plain offer's amount for its price: a bonus of
-                // r - 1 more goods, a sale of 1 - 1 / r off the price.
-                long gives = (long)row.Quantity * plain.Price;
-                long plainGives = (long)plain.Quantity * row.Price;
-                var (line, figure) =
-                    (eShopSaleEventType)row.Sale == eShopSaleEventType.Bonus
-                        ? ("bonus", 100 * (gives - plainGives) / plainGives)
-                        : ("off", 100 * (gives - plainGives) / gives);
-                return figure == row.SaleRate ? null : $"{row.Name}: {row.SaleRate}% {line} shown, {figure}% given";
+                var line = (eShopSaleEventType)row.Sale;
+                var figure = Figure(row, plain, line);
+                return figure == row.SaleRate
+                    ? null
+                    : $"{row.Name}: {row.SaleRate}% {(line == eShopSaleEventType.Bonus ? "bonus" : "off")} shown, {figure}% given";
             })
             .OfType<string>();
+        var untold = listed
+            .Where(row =>
+                row.ProductTabs is >= 1 and <= 5
+                && (eShopSaleEventType)row.Sale == eShopSaleEventType.None
+                && row.Available == 0
+            )
+            .Select(row =>
+                PlainBeside(row) is { } plain && Figure(row, plain, eShopSaleEventType.Bonus) is > 0 and var figure
+                    ? $"{row.Name}: gives {figure}% more than {plain.Name} and shows no line"
+                    : null
+            )
+            .OfType<string>();
 
-        Assert.Empty(wrong);
+        Assert.Empty(wrong.Concat(untold));
     }
 
     /// <summary>

@@ -112,10 +112,7 @@ static class TaskCounter
         var record = player.Account.Guide;
         var current =
             player.Tables.Find<GuideData>(record.CurrentId) is { } row
-            && (
-                record.State == GuideState.complete
-                || record.State == GuideState.progress && record.Count >= row.CompleteValue
-            );
+            && record.ReadAgainst(row).State == GuideState.complete;
         return (current ? 1 : 0) + record.Groups.Values.Count(state => state == GuideState.complete);
     }
 
@@ -146,6 +143,23 @@ static class TaskCounter
     }
 
     /// <summary>
+    /// The count, what was done ahead and the state of the current step as its row asks now, the record unchanged: a
+    /// count that an older save counted of another task, as the row asked another then, is 0 while the step is under
+    /// way; a count past what the row asks, as it asks less, is done; a step done as its row asked then stays done,
+    /// counted as its row asks now.
+    /// </summary>
+    static (int Count, int Ahead, GuideState State) ReadAgainst(this GuideRecord record, GuideData row)
+    {
+        var ofItsTask = record.Task == 0 ? !FormerTasks.Steps.Contains(row.ID) : record.Task == row.Type;
+        var (count, ahead) = ofItsTask
+            ? (record.Count, record.Ahead)
+            : (record.State == GuideState.progress ? 0 : record.Count, 0);
+        return record.State == GuideState.complete || record.State == GuideState.progress && count >= row.CompleteValue
+            ? (row.CompleteValue, ahead, GuideState.complete)
+            : (count, ahead, record.State);
+    }
+
+    /// <summary>
     /// The current step with its row, starting the guide at its first step; null once the table is empty. A step whose
     /// count an older save counted of another task, as its row asked another then, begins its own task at 0; one that
     /// an older save counted past what its row asks now, as the row asks less, is done; one done as its row asked then
@@ -156,15 +170,8 @@ static class TaskCounter
         var record = player.Account.Guide;
         if (player.Tables.Find<GuideData>(record.CurrentId) is { } row)
         {
-            var ofItsTask = record.Task == 0 ? !FormerTasks.Steps.Contains(row.ID) : record.Task == row.Type;
-            if (!ofItsTask)
-                (record.Count, record.Ahead) = (record.State == GuideState.progress ? 0 : record.Count, 0);
+            (record.Count, record.Ahead, record.State) = record.ReadAgainst(row);
             record.Task = row.Type;
-            if (
-                record.State == GuideState.progress && record.Count >= row.CompleteValue
-                || record.State == GuideState.complete
-            )
-                (record.Count, record.State) = (row.CompleteValue, GuideState.complete);
             return (row, record);
         }
         var first = player.Tables.All<GuideGroupData>().OrderBy(group => group.ID).FirstOrDefault();

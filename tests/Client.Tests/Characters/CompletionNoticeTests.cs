@@ -1,3 +1,4 @@
+using Quillane.Client.Core;
 using Quillane.Client.Lobby;
 using Quillane.Client.Modes;
 using Quillane.Client.Net;
@@ -28,6 +29,25 @@ public sealed class CompletionNoticeTests : GameTest
         CompletePopupManager.DoComplete();
         Host.Run(4);
         Assert.DoesNotContain(CompletePopup.SceneName, OpenScenes);
+    }
+
+    /// <summary>
+    /// A reply that two handlers both announce, as a sweep's is, shows its step's banner once: each call asked for the
+    /// banner, and the second opened another over the first, the step already shown.
+    /// </summary>
+    [Fact]
+    public void One_steps_completion_announced_twice_shows_one_banner()
+    {
+        DataStorage.Store.Set(new GuideData { ID = 103, Name = "Win battles" });
+        Defines.UseGuide = true;
+        Networker.Data.Store(DataKeys.GuideCompleteId, 103);
+
+        CompletePopupManager.DoComplete();
+        CompletePopupManager.DoComplete();
+        Host.Run(2);
+
+        Assert.Single(OpenScenes, scene => scene == CompletePopup.SceneName);
+        Assert.Contains("< Win battles >", Texts);
     }
 
     /// <summary>

@@ -70,8 +70,14 @@ public static class CompletePopupManager
         }
     }
 
+    /// <summary>
+    /// Shows the banner of what is still to be announced: a reply that two handlers both announce, as a sweep's is,
+    /// asks twice, and its step is shown by the first.
+    /// </summary>
     public static void ShowComplete()
     {
+        if (CompleteGuideID == 0 && CompleteMissionID == 0)
+            return;
         CompletePopup.Show();
         CompleteMissionID = 0;
         CompleteGuideID = 0;
