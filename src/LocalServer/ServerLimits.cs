@@ -535,11 +535,13 @@ public sealed record SocketLimits
 
     /// <summary>
     /// What one connection's peer may send of frames that the server answers nothing to, keep-alive answers and
-    /// messages of a kind that it passes over, or that the chat or the raid room refuses, on the wall clock: past it the next frame
-    /// waits unread. The game sends one such a keep-alive, every twenty seconds, and a refused frame now and then; two
+    /// messages of a kind that it passes over, or that the chat or the raid room refuses, and every login, on the wall
+    /// clock: past it the next frame waits unread. The game sends one such a keep-alive, every twenty seconds, a refused
+    /// frame now and then and a login a connection; two
     /// links of one player that sent keep-alive answers and messages of no kind back to back took two of the server's
     /// processors for as long as they went on, and 600 connections that never logged in, sending only keep-alive
-    /// answers, three; one link's refused lines, answered as fast as they came, some 20,000 a second.
+    /// answers, three; one link's refused lines, answered as fast as they came, some 20,000 a second, and its accepted
+    /// logins 18,000.
     /// </summary>
     public Pace UnansweredFrames { get; init; } = new(64, TimeSpan.FromMilliseconds(100));
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.RegularExpressions;
 using Quillane.LocalServer.Hosting;
@@ -684,7 +685,8 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
     /// log in, each sending lines back to back and reading their refusals, and connecting anew when the server closes
     /// it: the frames of connections that no player owns take a few turns between them, where each connection's frame
     /// once went to the pool's queue as it came, some 3,000 of them in front of every step of the other player's
-    /// request, which then spent a tenth of a second in the server.
+    /// request, which then spent a tenth of a second in the server; and they are handled together no faster than
+    /// their pace, counted by what the crowd is answered.
     /// </summary>
     [Fact]
     public async Task Another_players_requests_are_answered_in_moments_beside_a_crowd_of_chat_connections_that_never_log_in()
@@ -710,7 +712,8 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
         var lines = Enumerable.Repeat(line, 50).SelectMany(frame => frame).ToArray();
         var before = counts();
         using var stop = new CancellationTokenSource();
-        var crowd = Enumerable.Range(0, 3_000).Select(_ => Speaking(chat, lines, stop.Token)).ToList();
+        var answers = new StrongBox<long>();
+        var crowd = Enumerable.Range(0, 3_000).Select(_ => Speaking(chat, lines, answers, stop.Token)).ToList();
         try
         {
             // The flood holds once every one of the crowd's connections has been taken in and the first of them
@@ -721,12 +724,13 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
                 "The flood never held",
                 TimeSpan.FromSeconds(120)
             );
-            var (served, working) = await Task.Factory.StartNew(
+            var (served, working, refused) = await Task.Factory.StartNew(
                 () =>
                 {
                     List<TimeSpan> within = [];
                     var span = Stopwatch.StartNew();
                     var worked = ProcessorTime(server.Process);
+                    var crowdAnswered = Interlocked.Read(ref answers.Value);
                     var told = counts();
                     while (span.Elapsed < TimeSpan.FromSeconds(10) || within.Count < 30)
                     {
@@ -737,7 +741,11 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
                         Thread.Sleep(100);
                     }
                     // The first is left out, since what the server told before it may not have held his last request.
-                    return (within.Skip(1).Order().ToList(), (ProcessorTime(server.Process) - worked) / span.Elapsed);
+                    return (
+                        within.Skip(1).Order().ToList(),
+                        (ProcessorTime(server.Process) - worked) / span.Elapsed,
+                        (Interlocked.Read(ref answers.Value) - crowdAnswered) / span.Elapsed.TotalSeconds
+                    );
                 },
                 TaskCreationOptions.LongRunning
             );
@@ -750,7 +758,18 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             var ahead = served[served.Count / 2] * working;
             output.WriteLine(
                 $"The middle request: {served[served.Count / 2].TotalMilliseconds:F1} ms in the server, "
-                    + $"{ahead.TotalMilliseconds:F1} ms of its work at {working:F2} processors; {counts()}"
+                    + $"{ahead.TotalMilliseconds:F1} ms of its work at {working:F2} processors; the crowd's lines "
+                    + $"refused {refused:N0} a second; {counts()}"
+            );
+            // Counted too, since a loaded machine slows the crowd as much as the server, and the work above then tells
+            // the pace from none no longer (beside 40 busy loops as little as 3.4 ms without it): handled as fast as their
+            // shared turns came round, the crowd's lines were refused 7,000 to 10,500 a second, at any load; with the
+            // pace 71 to 92.
+            var pace = ServerLimits.Default.Chat.FramesOfNoPlayer;
+            var allowed = 2 * (1 + TimeSpan.FromSeconds(1) / pace.Every);
+            Assert.True(
+                refused <= allowed,
+                $"The crowd's lines were refused {refused:N0} a second, where their pace allows {allowed:N0}"
             );
             Assert.True(
                 ahead < TimeSpan.FromMilliseconds(5),
@@ -767,9 +786,10 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
     }
 
     /// <summary>One chat connection of a crowd that never logs in: lines back to back, their answers read, and a new connection when the server closes it.</summary>
-    static async Task Speaking(int port, byte[] lines, CancellationToken stop)
+    /// <param name="answers">Counts the answers that the crowd reads.</param>
+    static async Task Speaking(int port, byte[] lines, StrongBox<long> answers, CancellationToken stop)
     {
-        var answers = new byte[1 << 16];
+        var (head, body) = (new byte[ClientCommon.HeaderSize], new byte[ClientCommon.MaxFrameSize]);
         while (!stop.IsCancellationRequested)
             try
             {
@@ -779,7 +799,14 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
                 var reading = Task.Run(
                     async () =>
                     {
-                        while (await stream.ReadAsync(answers, stop) > 0) { }
+                        while (true)
+                        {
+                            await stream.ReadExactlyAsync(head, stop);
+                            var frame = SocketFrame.ReadHeader(head);
+                            await stream.ReadExactlyAsync(body.AsMemory(0, frame.Length - head.Length), stop);
+                            if (frame.Type == PacketType.PacketForBufferAck)
+                                Interlocked.Increment(ref answers.Value);
+                        }
                     },
                     stop
                 );

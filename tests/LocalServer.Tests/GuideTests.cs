@@ -151,6 +151,23 @@ public class GuideTests : ServerTest
     }
 
     /// <summary>
+    /// The coins kept for the friends' steps are bounded by the friends a player can have; a save that holds more of
+    /// them than that (a table that lowered the bound) still sends coins, and keeps none past the bound.
+    /// </summary>
+    [Fact]
+    public void Coins_kept_beyond_the_friends_a_player_can_have_still_let_him_send()
+    {
+        StandOn(201);
+        var most = Rows.Setting("max_friend_count");
+        Arrange(caller, player => player.Account.Guide.SpareCoins.AddRange(Enumerable.Repeat(Clock.Now, most + 5)));
+
+        var sent = caller.Ask<FriendSendCoinEverybodyResponseT>(new FriendSendCoinEverybodyRequestT());
+
+        Assert.NotNull(sent);
+        Arrange(caller, player => Assert.Equal(most + 5, player.Account.Guide.SpareCoins.Count));
+    }
+
+    /// <summary>
     /// A letter comes only when something sends one: the group before the step of the mail sends its reward by letter,
     /// and a player who takes it at once, as its mark asks, would find the mailbox empty when the step comes.
     /// </summary>

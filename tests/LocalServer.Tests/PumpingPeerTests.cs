@@ -247,14 +247,17 @@ public class PumpingPeerTests(ITestOutputHelper output) : ServerTest
     /// answers, where answered as fast as they came a refused line took a whole processor for two links of one guest,
     /// some 20,000 refusals a second, and 600 connections' logins of no player's session four; the raid room's
     /// refusals, waiting only for the player's turns, came as fast, and its logins of no player's session 7,000 to
-    /// 12,000 a second.
+    /// 12,000 a second. A login keeps it too, accepted or not, since the game logs in once a connection: one link's
+    /// logins of its own session, each accepted, were answered some 5,000 a second.
     /// </summary>
     [Theory]
     [InlineData("lines said faster than a person types")]
     [InlineData("logins of a session that nobody holds")]
+    [InlineData("logins of the link's own session")]
     [InlineData("joins of a channel that does not exist")]
     [InlineData("raid room encounters outside a room")]
     [InlineData("raid room hits outside a battle")]
+    [InlineData("raid room logins of the link's own session")]
     public void Frames_that_a_socket_refuses_are_answered_no_faster_than_their_pace(string sent)
     {
         var player = SignedIn();
@@ -302,6 +305,8 @@ public class PumpingPeerTests(ITestOutputHelper output) : ServerTest
                     EnterChannel = Chat.ChatServer.LastChannel + 1,
                 }
             ),
+            "logins of the link's own session" => ChatLogin(player),
+            "raid room logins of the link's own session" => RaidLogin(player),
             "raid room encounters outside a room" => Frame(
                 new RaidBattleEncounterRequestT { Packet = Head(PacketDefine.RaidBattleEncounterRequest) }
             ),
@@ -342,11 +347,16 @@ public class PumpingPeerTests(ITestOutputHelper output) : ServerTest
         var pace = Server.World.Limits.Sockets.UnansweredFrames;
         // What the pace lets the server answer in a second, and as many again for a machine that lets the test sleep long.
         var allowed = 2 * (1 + TimeSpan.FromSeconds(1) / pace.Every);
+        var worked = Process.GetCurrentProcess().TotalProcessorTime;
+        var watch = Stopwatch.StartNew();
         var taken = AnswersASecond(() => Interlocked.Read(ref answers), pace);
-        output.WriteLine($"{taken:N0} refusals a second of {sent}");
+        output.WriteLine(
+            $"{taken:N0} answers a second of {sent}, the test's process at "
+                + $"{(Process.GetCurrentProcess().TotalProcessorTime - worked) / watch.Elapsed:F2} processors"
+        );
         Assert.True(
             taken > 0 && taken <= allowed,
-            $"The server answered {taken:N0} refusals a second of {sent}, where their pace allows {allowed:N0}"
+            $"The server answered {taken:N0} a second of {sent}, where their pace allows {allowed:N0}"
         );
     }
 

@@ -69,6 +69,7 @@ sealed class ChatSession(ChatServer server, FrameConnection connection)
     ChannelUserLoginResponseT LogIn(ChannelUserLoginRequestT request)
     {
         server.Door.LoginBegins(connection);
+        connection.LogsIn();
         var who = server.Identify(request.UserUID, request.UserToken);
         // The token before the speaker, whom the other threads read first.
         token = request.UserToken;

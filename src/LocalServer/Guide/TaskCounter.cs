@@ -80,7 +80,7 @@ static class TaskCounter
             return;
         if (task == GuideTask.FriendCoins)
             record.SpareCoins.AddRange(
-                Enumerable.Repeat(player.Now, (int)Math.Clamp(amount, 0, most - record.SpareCoins.Count))
+                Enumerable.Repeat(player.Now, (int)Math.Clamp(amount, 0, Math.Max(0, most - record.SpareCoins.Count)))
             );
         else
             record.Spare[(int)task] = (int)Math.Min(record.Spare.GetValueOrDefault((int)task) + amount, int.MaxValue);

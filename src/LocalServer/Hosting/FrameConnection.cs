@@ -24,7 +24,7 @@ sealed class FrameConnection(
     /// <summary>How many messages have been queued for the peer, by which a frame is seen to have been answered.</summary>
     int queued;
 
-    /// <summary>1 once the frame under way has been answered with a refusal, which keeps the same pace.</summary>
+    /// <summary>1 once the frame under way has been answered with a refusal or is a login, which keep the same pace.</summary>
     int refused;
 
     int unanswered;
@@ -245,6 +245,13 @@ sealed class FrameConnection(
     /// beaten or a login of an ended session.
     /// </summary>
     public void Refuses() => Volatile.Write(ref refused, 1);
+
+    /// <summary>
+    /// The frame under way is a login, which keeps the same pace accepted or not: the game logs in once a connection,
+    /// and one link's logins of its own session, each accepted and answered as fast as they came, were some 18,000 a
+    /// second in the chat, each looking through every connection for the player's others, and 4,900 in the raid room.
+    /// </summary>
+    public void LogsIn() => Refuses();
 
     /// <summary>
     /// The frame just read was answered by nothing, as a keep-alive answer or a message of a kind that the server

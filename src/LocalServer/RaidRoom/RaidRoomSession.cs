@@ -129,6 +129,7 @@ sealed class RaidRoomSession(RaidRoomServer server, FrameConnection connection)
 
     async Task<RaidLoginResponseT> LogIn(RaidLoginRequestT request)
     {
+        connection.LogsIn();
         var who = await server.Identify(request.UserUID, request.UserToken);
         if (!server.Door.LoginEnds(connection, who?.UserId))
             who = null;
