@@ -60,12 +60,20 @@ public class BadInputTests : ServerTest
         "multipart/form-data; boundary=b",
         "18\r\n--b\r\nbad header line\r\n\r\n\r\n0\r\n\r\n"
     )]
+    // Longer than the server takes: the server library's own refusal keeps its status.
+    [InlineData("POST /kostrel/data_get.php", "multipart/form-data; boundary=b", "a form too long", 413)]
     public void A_body_that_breaks_its_own_encoding_is_refused_as_a_bad_request_and_logs_nothing(
         string request,
         string type,
-        string body
+        string body,
+        int status = 400
     )
     {
+        if (body == "a form too long")
+        {
+            var form = "--b\r\nContent-Disposition: form-data; name=\"a\"\r\n\r\n" + new string('x', 70_000);
+            body = $"{form.Length:X}\r\n{form}\r\n0\r\n\r\n";
+        }
         Restart(Options with { Cheats = true });
         var caller = SignedIn();
         using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
@@ -87,7 +95,7 @@ public class BadInputTests : ServerTest
             answer.Write(buffer, 0, count);
         }
 
-        Assert.StartsWith("HTTP/1.1 400", Encoding.ASCII.GetString(answer.ToArray()));
+        Assert.StartsWith($"HTTP/1.1 {status}", Encoding.ASCII.GetString(answer.ToArray()));
     }
 
     /// <summary>

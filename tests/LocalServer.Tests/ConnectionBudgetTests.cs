@@ -59,9 +59,20 @@ public class ConnectionBudgetTests : ServerTest
         readonly Lock told = new();
         ConnectionBudget.Counts counts;
 
-        public Played()
+        /// <param name="openFiles">The most files the process may hold open; none for the system's usual limit.</param>
+        /// <param name="limits">Limits of the server's own, each as NAME=VALUE.</param>
+        public Played(int? openFiles = OpenFiles, params string[] limits)
         {
-            Process = ServerProcess.StartWithOpenFiles(OpenFiles, data.Path, "--qa-users", "1", "--tell-connections");
+            string[] more =
+            [
+                "--qa-users",
+                "1",
+                "--tell-connections",
+                .. limits.SelectMany(limit => new[] { "--limit", limit }),
+            ];
+            Process = openFiles is { } files
+                ? ServerProcess.StartWithOpenFiles(files, data.Path, more)
+                : ServerProcess.Start(data.Path, more);
             Address = ServerProcess.AddressOf(Process).GetAwaiter().GetResult();
             // On a thread of its own, so that the counts keep up however busy a flood keeps the pool's threads.
             new Thread(TakeCounts) { IsBackground = true }.Start();
@@ -80,6 +91,27 @@ public class ConnectionBudgetTests : ServerTest
             Assert.Equal(0, room.Ask<RaidLoginResponseT>(RoomLogin(finder.UserId, finder)).ErrCode);
             Files = new(Process);
             Holds(held => held.Capacity > 0, "a first count told");
+            // The links answer the server's keep-alive asks as the game's do, however long the flood takes to hold:
+            // left unanswered, they were closed some 80 s after their logins, and the players went on without them.
+            keeping = new Timer(_ => KeepAlive(), null, TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(5));
+        }
+
+        readonly Timer keeping;
+
+        /// <summary>Held while the players' links are read, so that nothing else reads them meanwhile.</summary>
+        readonly Lock reading = new();
+
+        void KeepAlive()
+        {
+            lock (reading)
+                foreach (var peer in new[] { speaking, hearing, room })
+                    try
+                    {
+                        peer.AnswerAsks();
+                    }
+                    // Closed: the players' next frames say so.
+                    catch (Exception closed) when (closed is IOException or SocketException or ObjectDisposedException)
+                    { }
         }
 
         public Process Process { get; }
@@ -102,8 +134,29 @@ public class ConnectionBudgetTests : ServerTest
         {
             while (Process.StandardOutput.ReadLine() is { } line)
                 if (line.StartsWith(Told, StringComparison.Ordinal))
+                {
+                    var now = ConnectionBudget.Counts.Parse(line[Told.Length..]);
+                    var stopped = TimeSpan.FromMicroseconds(
+                        long.Parse(
+                            System.Text.RegularExpressions.Regex.Match(line, @" Paused=(\d+)").Groups[1].Value,
+                            System.Globalization.CultureInfo.InvariantCulture
+                        )
+                    );
                     lock (told)
-                        counts = ConnectionBudget.Counts.Parse(line[Told.Length..]);
+                        (counts, paused) = (now, stopped);
+                }
+        }
+
+        TimeSpan paused;
+
+        /// <summary>How long the server's collector had stopped it in all when it last told.</summary>
+        public TimeSpan Paused
+        {
+            get
+            {
+                lock (told)
+                    return paused;
+            }
         }
 
         const string Told = "Connections: ";
@@ -117,6 +170,12 @@ public class ConnectionBudgetTests : ServerTest
         /// and the raid room, each answered in time.
         /// </summary>
         public void GoOn(string line)
+        {
+            lock (reading)
+                GoesOn(line);
+        }
+
+        void GoesOn(string line)
         {
             // Each is tried, and a failure says which it was and how it failed, a reset among them.
             List<string> failed = [];
@@ -167,10 +226,11 @@ public class ConnectionBudgetTests : ServerTest
             Assert.True(failed.Count == 0, string.Join("\n", failed));
         }
 
-        /// <summary>The process lives on, and has held no more files than its budget lets it.</summary>
+        /// <summary>The process lives on, has held no more files than its budget lets it, and keeps the players' links.</summary>
         public void HeldWithinTheBudget()
         {
             Assert.False(Process.HasExited, "the server has ended");
+            Assert.True(Counts.Links >= 3, $"The players' three links are not all kept: {Counts}");
             Assert.True(
                 Files.Most <= MostFiles(Files),
                 $"The server held {Files.Most} files at once, {Files.Start} before; at most {MostFiles(Files)} may be held."
@@ -179,10 +239,12 @@ public class ConnectionBudgetTests : ServerTest
 
         public void Dispose()
         {
+            keeping.Dispose();
+            lock (reading)
+                foreach (var peer in new[] { speaking, hearing, room })
+                    peer.Dispose();
             Files.Dispose();
             kept.Dispose();
-            foreach (var peer in new[] { speaking, hearing, room })
-                peer.Dispose();
             if (!Process.HasExited)
                 Process.Kill();
             Process.WaitForExit();
@@ -465,6 +527,9 @@ public class ConnectionBudgetTests : ServerTest
 
     /// <summary>
     /// The same where the process has files to spare, as under the system's usual limit, and the budget is the bound.
+    /// The server runs in a process of its own here too, under a limit of connections that the test gives it, so
+    /// that the crowd's 600 connections, whose client runs in the test's process, take nothing of the server's pool of
+    /// threads: what the players meet is the server's doing alone.
     /// </summary>
     [Theory]
     [InlineData(Sender.OneGuest)]
@@ -473,9 +538,12 @@ public class ConnectionBudgetTests : ServerTest
     [InlineData(Sender.ManyGuests)]
     public async Task Requests_under_way_on_more_connections_than_the_budget_keep_no_other_player_out(Sender sender)
     {
-        using var budget = new ConnectionBudget(OpenFiles, TimeSpan.FromSeconds(5));
-        Restart(Options with { Connections = budget, Limits = ServerLimits.Default.WithUnpacedSignUps() });
-        await KeepsNoOtherPlayerOut(Server.Address, budget.Count, sender);
+        using var played = new Played(
+            openFiles: null,
+            $"Connections.MostConnections={ConnectionBudget.CapacityFor(OpenFiles)}"
+        );
+        await KeepsNoOtherPlayerOut(played.Address, () => played.Counts, sender, paused: () => played.Paused);
+        played.HeldWithinTheBudget();
     }
 
     /// <summary>
@@ -2080,13 +2148,18 @@ public class ConnectionBudgetTests : ServerTest
     /// What the budget shows once the flood holds, before the players are looked at and after, where it is not the
     /// budget full of the crowd's connections.
     /// </param>
+    /// <param name="paused">
+    /// How long the server's collector has stopped it in all, which is taken off a late request's time: none where the
+    /// server shares the test's process.
+    /// </param>
     static async Task KeepsNoOtherPlayerOut(
         string address,
         Func<ConnectionBudget.Counts> counts,
         Sender sender,
         int connections = 600,
         int[]? silentTo = null,
-        Func<ConnectionBudget.Counts, bool>? holding = null
+        Func<ConnectionBudget.Counts, bool>? holding = null,
+        Func<TimeSpan>? paused = null
     )
     {
         var other = new Caller(address);
@@ -2150,7 +2223,8 @@ public class ConnectionBudgetTests : ServerTest
                                 // room that the crowd has come back again and again, its answers unread: a crowd just come
                                 // holds no turn yet, and one that the server has not read yet none at all.
                                 _ => held.Nameless + held.Newcomers > held.Capacity / 2
-                                    && held.Accepted >= before.Accepted + 2 * held.Capacity,
+                                    && held.Accepted >= before.Accepted + 2 * held.Capacity
+                                    && held.Unread > 0,
                             }
                     ),
                 holding is null ? "the budget full of the crowd's connections" : "the crowd's flood"
@@ -2166,14 +2240,32 @@ public class ConnectionBudgetTests : ServerTest
 
             // Beside the crowd that reads nothing, in moments, and for long enough to meet each of its ways: its
             // answers that never went out once held every turn and thread of the server, and another player's
-            // requests on his kept-alive connection waited over ten seconds each.
+            // requests on his kept-alive connection waited over ten seconds each. On a crowded machine the times of a
+            // server whose unread answers held their turns were no longer than its own, the crowd's connections closed
+            // to make room giving them back: what the server did is told by its own counts, below.
             TimeSpan? within = sender == Sender.Unread ? TimeSpan.FromSeconds(5) : null;
             var span = TimeSpan.FromSeconds(sender == Sender.Unread ? 6 : 4);
             // Beside a crowd of many guests, a new connection's first request comes a moment after it is made, as a
             // game's does on a busy machine, well within the patience of a first request.
             var firstAfter = sender == Sender.ManyGuests ? TimeSpan.FromMilliseconds(50) : TimeSpan.Zero;
+            // What the server did meanwhile, however fast the machine: beside the crowd that reads nothing, its
+            // answers waiting unread and, of them, those that still held turns.
+            var (mostUnread, mostUnreadTurns) = (0, 0);
+            var looking = Every(
+                span,
+                TimeSpan.FromMilliseconds(50),
+                () =>
+                {
+                    var now = counts();
+                    (mostUnread, mostUnreadTurns) = (
+                        Math.Max(mostUnread, now.Unread),
+                        Math.Max(mostUnreadTurns, now.UnreadTurns)
+                    );
+                }
+            );
             // Each at its own pace, on a thread of its own, so that one kept waiting keeps the others from none.
             await Task.WhenAll(
+                looking,
                 Every(
                     span,
                     TimeSpan.FromMilliseconds(100),
@@ -2183,7 +2275,8 @@ public class ConnectionBudgetTests : ServerTest
                             "a request on the player's kept-alive connection",
                             () => Assert.Equal(200, kept.Counters(other)),
                             within,
-                            counts
+                            counts,
+                            paused
                         )
                 ),
                 Every(
@@ -2200,7 +2293,8 @@ public class ConnectionBudgetTests : ServerTest
                                 Assert.Equal(200, fresh.Counters(other));
                             },
                             within,
-                            counts
+                            counts,
+                            paused
                         )
                 ),
                 Every(
@@ -2225,12 +2319,24 @@ public class ConnectionBudgetTests : ServerTest
                                 );
                             },
                             within,
-                            counts
+                            counts,
+                            paused
                         )
                 )
             );
 
             Holds(counts, holding ?? (held => held.Held == held.Capacity), "the flood still holding");
+            if (sender == Sender.Unread)
+            {
+                Assert.True(
+                    mostUnread > 0,
+                    "None of the crowd's answers waited for its reader while the players went on."
+                );
+                Assert.True(
+                    mostUnreadTurns == 0,
+                    $"Answers that the crowd never read held {mostUnreadTurns} turns at once, of {mostUnread} waiting unread."
+                );
+            }
         }
         finally
         {
@@ -2390,25 +2496,46 @@ public class ConnectionBudgetTests : ServerTest
         string what,
         Action request,
         TimeSpan? within = null,
-        Func<ConnectionBudget.Counts>? counts = null
+        Func<ConnectionBudget.Counts>? counts = null,
+        Func<TimeSpan>? paused = null
     )
     {
         try
         {
+            var (asked, stoppedBefore) = (counts?.Invoke(), paused?.Invoke());
             var watch = Stopwatch.StartNew();
             var answered = Task.Factory.StartNew(request, TaskCreationOptions.LongRunning);
             var bound = within ?? InTime;
             if (answered.Wait(bound) && watch.Elapsed < bound)
                 return;
+            // Late, less the time that the server's collector stopped it meanwhile, which on a crowded machine was
+            // most of it (10.5 s of 14.2, 12.0 of 15.2): the whole server stood still, whatever it was doing. The
+            // server tells its pauses every tenth of a second, so the count is read once it has told since.
+            if (paused is not null && answered.Wait(InTime))
+            {
+                var took = watch.Elapsed;
+                Thread.Sleep(300);
+                if (took - (paused() - stoppedBefore!.Value) < bound)
+                    return;
+            }
             // Waited for before the next is sent, so that two requests never share a kept-alive connection; and told
             // with what the budget held as it waited and once it came, which say whether the server kept it waiting
             // (the player's share, his connection closed or an answer still to make) or the machine did.
             var waiting = counts?.Invoke();
             var late = answered.Wait(InTime) ? $"answered after {watch.Elapsed.TotalSeconds:F1} s" : "not answered";
+            var over = counts?.Invoke();
+            // The server's own time for the players' requests answered meanwhile, and how long its collector stopped it.
+            var inServer =
+                (asked, over) is ({ } first, { } last) && last.AnsweredOfPlayers > first.AnsweredOfPlayers
+                    ? $"; the players' requests answered meanwhile took {(last.AnsweringOfPlayers - first.AnsweringOfPlayers) / 1e6 / (last.AnsweredOfPlayers - first.AnsweredOfPlayers):F2} s each in the server"
+                    : "";
+            var stopped = paused is not null
+                ? $"; its collector stopped the server {(paused() - stoppedBefore!.Value).TotalSeconds:F2} s meanwhile"
+                : "";
             lock (failed)
                 failed.Add(
-                    $"{what} was not answered in time ({late})"
-                        + (waiting is { } held ? $"; the budget as it waited: {held}; once over: {counts!()}" : "")
+                    $"{what} was not answered in time ({late}){inServer}{stopped}"
+                        + (waiting is { } held ? $"; the budget as it waited: {held}; once over: {over}" : "")
                 );
         }
         catch (AggregateException failure)

@@ -169,10 +169,12 @@ sealed class ConnectionBudget : IDisposable
         {
             var waiting = newcomers.Waiting.Count + nameless.Waiting.Count;
             var (mostOfOne, under, unread) = (0, nameless.Running, nameless.Unread.Count);
+            var unreadTurns = nameless.TurnsHeldUnread();
             foreach (var share in players.Values)
             {
                 waiting += share.Waiting.Count;
                 unread += share.Unread.Count;
+                unreadTurns += share.TurnsHeldUnread();
                 under += share.Running;
                 mostOfOne = Math.Max(mostOfOne, share.Places.Count);
             }
@@ -189,7 +191,8 @@ sealed class ConnectionBudget : IDisposable
                 unread,
                 accepted,
                 answeredOfPlayers,
-                answeringOfPlayers
+                answeringOfPlayers,
+                unreadTurns
             );
         }
     }
@@ -592,6 +595,10 @@ sealed class ConnectionBudget : IDisposable
     /// How long those took together, in microseconds, each from its headers read to its answer handed to its
     /// connection: the server's own time, without the time the client takes to send or read.
     /// </param>
+    /// <param name="UnreadTurns">
+    /// The turns held by requests whose answers, made and handed over, wait for their readers: none, as a turn goes
+    /// back once its answer is made, however many answers a crowd leaves unread.
+    /// </param>
     public readonly record struct Counts(
         int Held,
         int Capacity,
@@ -605,14 +612,15 @@ sealed class ConnectionBudget : IDisposable
         int Unread,
         int Accepted,
         int AnsweredOfPlayers = 0,
-        long AnsweringOfPlayers = 0
+        long AnsweringOfPlayers = 0,
+        int UnreadTurns = 0
     )
     {
         /// <summary>Each count by its name, as a test reads them back (<see cref="Parse"/>).</summary>
         public override string ToString() =>
             $"Held={Held} Capacity={Capacity} Links={Links} Sent={Sent} Newcomers={Newcomers} Nameless={Nameless} "
             + $"MostOfOnePlayer={MostOfOnePlayer} UnderWay={UnderWay} Waiting={Waiting} Unread={Unread} Accepted={Accepted} "
-            + $"AnsweredOfPlayers={AnsweredOfPlayers} AnsweringOfPlayers={AnsweringOfPlayers}";
+            + $"AnsweredOfPlayers={AnsweredOfPlayers} AnsweringOfPlayers={AnsweringOfPlayers} UnreadTurns={UnreadTurns}";
 
         public static Counts Parse(string text)
         {
@@ -633,7 +641,8 @@ sealed class ConnectionBudget : IDisposable
                 Of(nameof(Unread)),
                 Of(nameof(Accepted)),
                 Of(nameof(AnsweredOfPlayers)),
-                named[nameof(AnsweringOfPlayers)]
+                named[nameof(AnsweringOfPlayers)],
+                Of(nameof(UnreadTurns))
             );
         }
     }
@@ -648,6 +657,16 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>Its connections whose answers wait for their readers, the one handed over first first.</summary>
         public LinkedList<Place> Unread { get; } = [];
+
+        /// <summary>How many of its connections whose answers wait for their readers still hold one of its turns.</summary>
+        public int TurnsHeldUnread()
+        {
+            var holding = 0;
+            foreach (var unread in Unread)
+                if (unread.TurnOf == this && unread.Waiting is null)
+                    holding++;
+            return holding;
+        }
 
         /// <summary>The player whose they are; none for the newcomers' and those that name no player.</summary>
         public ulong? Player { get; init; }

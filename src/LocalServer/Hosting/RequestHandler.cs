@@ -139,7 +139,10 @@ sealed class RequestHandler(World world, Outages outages)
         }
         catch (Exception unreadable)
             when (unreadable is InvalidDataException or IOException
-                && unreadable is not Microsoft.AspNetCore.Connections.ConnectionResetException
+                // The server library's own refusals, such as a body too long (413) or too slow (408), keep their
+                // status (Handle).
+                && unreadable
+                    is not (BadHttpRequestException or Microsoft.AspNetCore.Connections.ConnectionResetException)
                 && !context.RequestAborted.IsCancellationRequested
             )
         {

@@ -42,6 +42,16 @@ sealed class FramePeer(int port) : IDisposable
 
     public void SendRaw(byte[] bytes) => socket.GetStream().Write(bytes);
 
+    /// <summary>
+    /// Answers the keep-alive asks that have come, as the game does while its link is idle, passing over the messages
+    /// come so far: a link that is never read is closed once three asks in a row go unanswered.
+    /// </summary>
+    public void AnswerAsks()
+    {
+        while (socket.Available >= ClientCommon.HeaderSize)
+            Frame(waiting: false);
+    }
+
     /// <summary>Whether the server has closed the connection.</summary>
     public bool Closed()
     {
@@ -82,8 +92,11 @@ sealed class FramePeer(int port) : IDisposable
 
     public void Dispose() => socket.Dispose();
 
-    /// <summary>The body of the next message, once the keep-alive asks before it are answered.</summary>
-    byte[] Frame()
+    /// <summary>
+    /// The body of the next message, once the keep-alive asks before it are answered; not waiting, the next frame's,
+    /// none for an ask.
+    /// </summary>
+    byte[] Frame(bool waiting = true)
     {
         while (true)
         {
@@ -98,6 +111,8 @@ sealed class FramePeer(int port) : IDisposable
                 socket.GetStream().Write(SocketFrame.Build(PacketType.PacketForSignalAliveAck));
             else if (header.Type == PacketType.PacketForBufferAck)
                 return body;
+            if (!waiting)
+                return [];
         }
     }
 }
