@@ -10,11 +10,29 @@ using Xunit.Abstractions;
 
 namespace Quillane.LocalServer.Tests;
 
-/// <summary>The room that long bodies share while they come, driven directly, with bodies that come when told.</summary>
+/// <summary>
+/// The room that long bodies share while they come, driven directly, with bodies that come when told. Where a test
+/// holds a body to its patience, the room counts it on a clock that the test moves itself (<see cref="Clock"/>), so
+/// that a busy machine, which wakes the test's sender late, never makes an honest body look slow.
+/// </summary>
 public class BodiesAheadTests(ITestOutputHelper output)
 {
     const int Longest = 65_000;
     const int MostRemembered = 16_384;
+
+    /// <summary>
+    /// How long the test waits for what is due to happen, the clock standing: a crowded machine has run the room's work
+    /// minutes late.
+    /// </summary>
+    static readonly TimeSpan Moments = TimeSpan.FromMinutes(3);
+
+    /// <summary>The server's limits, with patiences so long that no body is refused for the time that it holds room.</summary>
+    static readonly HttpLimits Unhurried = ServerLimits.Default.Http with
+    {
+        BodyPatience = TimeSpan.FromMinutes(10),
+        BodyPatienceWhileOthersWait = TimeSpan.FromMinutes(10),
+        MostBodyTimeWhileOthersWait = TimeSpan.FromMinutes(10),
+    };
 
     /// <summary>
     /// Sixteen guests of one process each hold a long body's room, all the room there is, and each has more bodies
@@ -26,13 +44,7 @@ public class BodiesAheadTests(ITestOutputHelper output)
     [Fact]
     public async Task Room_given_back_by_a_guest_who_has_more_bodies_waiting_goes_first_to_a_player_who_had_none()
     {
-        // Bodies wait as long as the test goes on: none is refused for the time it holds its room.
-        var limits = ServerLimits.Default.Http with
-        {
-            BodyPatience = TimeSpan.FromMinutes(10),
-            BodyPatienceWhileOthersWait = TimeSpan.FromMinutes(10),
-            MostBodyTimeWhileOthersWait = TimeSpan.FromMinutes(10),
-        };
+        var limits = Unhurried;
         var ahead = new BodiesAhead(limits, MostRemembered);
         var guests = Enumerable.Range(1, limits.MostBodyBytesAhead / Longest).Select(id => (ulong)id).ToList();
         Assert.Equal(16, guests.Count);
@@ -53,8 +65,10 @@ public class BodiesAheadTests(ITestOutputHelper output)
             Assert.Equal(Longest, taken.Length);
         }
 
+        // Three rooms given back, three bodies have them.
+        var had = await Coming.HadRoom([other, .. waiting], 3);
         Assert.True(
-            await other.HasRoom(TimeSpan.FromSeconds(10)),
+            had.Contains(other),
             $"The other player's body had no room once three guests had given theirs back: "
                 + $"{waiting.Count(body => body.Started)} of the guests' waiting bodies had it."
         );
@@ -69,21 +83,26 @@ public class BodiesAheadTests(ITestOutputHelper output)
     [Fact]
     public async Task One_guests_long_bodies_and_the_nameless_ones_hold_their_parts_and_leave_another_player_room()
     {
-        var limits = ServerLimits.Default.Http with
-        {
-            BodyPatience = TimeSpan.FromMinutes(10),
-            BodyPatienceWhileOthersWait = TimeSpan.FromMinutes(10),
-            MostBodyTimeWhileOthersWait = TimeSpan.FromMinutes(10),
-        };
+        var limits = Unhurried;
         var ahead = new BodiesAhead(limits, MostRemembered);
         var guest = Enumerable.Range(0, 20).Select(_ => Coming.Start(ahead, 1, Longest)).ToList();
         var nameless = Enumerable.Range(0, 20).Select(_ => Coming.Start(ahead, null, Longest)).ToList();
         var other = Coming.Start(ahead, 2, Longest);
 
         Assert.True(await other.HasRoom(), "Another player's long body had no room beside a guest's and the nameless.");
+        var (guests, namelesses) = (
+            limits.MostBodyBytesAheadOfOne / Longest,
+            limits.MostNamelessBodyBytesAhead / Longest
+        );
+        var watch = Stopwatch.StartNew();
+        while (guest.Count(body => body.Started) < guests || nameless.Count(body => body.Started) < namelesses)
+        {
+            Assert.True(watch.Elapsed < Moments, "The guest's or the nameless bodies never had their parts.");
+            await Task.Delay(1);
+        }
         await Task.Delay(100);
-        Assert.Equal(limits.MostBodyBytesAheadOfOne / Longest, guest.Count(body => body.Started));
-        Assert.Equal(limits.MostNamelessBodyBytesAhead / Longest, nameless.Count(body => body.Started));
+        Assert.Equal(guests, guest.Count(body => body.Started));
+        Assert.Equal(namelesses, nameless.Count(body => body.Started));
     }
 
     /// <summary>
@@ -97,29 +116,38 @@ public class BodiesAheadTests(ITestOutputHelper output)
     {
         var limits = ServerLimits.Default.Http with { BodyPatience = TimeSpan.FromMinutes(10) };
         Assert.True(limits.BodyPatienceWhileOthersWait < TimeSpan.FromSeconds(1));
-        var ahead = new BodiesAhead(limits, MostRemembered);
+        var clock = new Clock();
+        var ahead = new BodiesAhead(limits, MostRemembered, clock);
         var holding = Enumerable
             .Range(1, limits.MostBodyBytesAhead / Longest)
             .Select(guest => Coming.Start(ahead, (ulong)guest, Longest))
             .ToList();
         foreach (var body in holding)
             Assert.True(await body.HasRoom(), "A guest's first body had no room while the room was empty.");
-        await Task.Delay(limits.BodyPatienceWhileOthersWait * 3);
-        Assert.All(holding, body => Assert.False(body.Reading.IsCompleted, "A body was refused while none waited."));
+        clock.Advance(limits.BodyPatienceWhileOthersWait * 3);
+        Assert.All(holding, body => Assert.True(body.Patience.Armed, "A body was refused while none waited."));
 
         var next = Coming.Start(ahead, 1, Longest);
+        clock.Advance(limits.BodyPatienceWhileOthersWait);
+        Assert.All(
+            holding.Skip(1),
+            body => Assert.False(body.Patience.Armed, "A body kept its room while others waited.")
+        );
         var refused = Task.WhenAll(holding.Skip(1).Select(body => body.Reading));
-        var failure = await Assert.ThrowsAsync<Refusal>(() => refused.WaitAsync(TimeSpan.FromSeconds(5)));
+        var failure = await Assert.ThrowsAsync<Refusal>(() => refused.WaitAsync(Moments));
         Assert.Equal(StatusCodes.Status408RequestTimeout, failure.Status);
         Assert.All(holding.Skip(1), body => Assert.True(body.Reading.IsFaulted));
-        Assert.False(holding[0].Reading.IsCompleted, "The guest whose own body waited lost his room.");
+        Assert.True(holding[0].Patience.Armed, "The guest whose own body waited lost his room.");
         Assert.True(await next.HasRoom(), "The guest's next body had no room once the others had given theirs up.");
 
         // Another crowd fills the room again, one of it waiting; the other player's body, sent whole before it has
         // room, has it in its turn with others waiting and comes whole in time.
         var crowd = Enumerable.Range(100, 16).Select(guest => Coming.Start(ahead, (ulong)guest, Longest)).ToList();
         var his = Coming.Start(ahead, 1_000, 20_000);
-        using var whole = await his.Whole();
+        his.Send();
+        await clock.UntilDue(limits.MostBodyBytesAhead / Longest, limits.BodyPatienceWhileOthersWait);
+        clock.Advance(limits.BodyPatienceWhileOthersWait);
+        using var whole = await his.Reading.WaitAsync(Moments);
         Assert.Equal(20_000, (await whole!.Take(CancellationToken.None)).Length);
         Assert.Contains(crowd, body => body.Reading.IsFaulted);
     }
@@ -133,43 +161,45 @@ public class BodiesAheadTests(ITestOutputHelper output)
     [Fact]
     public async Task A_body_still_coming_when_others_begin_to_wait_is_not_cut_at_once()
     {
-        // Patiences far longer than the sender's pauses, even on a busy machine, in the proportions of the server's.
+        // A round of the room longer than the parts take, so that only the short patience is held to.
         var limits = ServerLimits.Default.Http with
         {
             BodyPatience = TimeSpan.FromMinutes(10),
-            BodyPatienceWhileOthersWait = TimeSpan.FromMilliseconds(500),
-            MostBodyTimeWhileOthersWait = TimeSpan.FromSeconds(20),
+            MostBodyTimeWhileOthersWait = TimeSpan.FromMinutes(1),
         };
-        var ahead = new BodiesAhead(limits, MostRemembered);
+        var clock = new Clock();
+        var ahead = new BodiesAhead(limits, MostRemembered, clock);
         var his = Coming.Start(ahead, 1_000, Longest);
         Assert.True(await his.HasRoom(), "The player's body had no room while the room was empty.");
-        // A part every 20 ms, as a slow machine's client might send it: the crowd begins to wait once the body has
-        // held its room twice the short patience, and twenty parts later the rest comes at once.
+        // A part every fifth of the short patience, as a slow machine's client might send it: the crowd begins to wait
+        // once the body has held its room twice the short patience, and twenty parts later the rest comes at once.
+        var every = limits.BodyPatienceWhileOthersWait / 5;
         const int Part = 500;
-        var watch = Stopwatch.StartNew();
         List<Coming>? crowd = null;
         var sent = 0;
         for (var after = 0; after < 20; sent += Part)
         {
-            if (crowd is null && watch.Elapsed > limits.BodyPatienceWhileOthersWait * 2)
+            if (crowd is null && clock.Elapsed > limits.BodyPatienceWhileOthersWait * 2)
                 crowd = Enumerable
                     .Range(1, limits.MostBodyBytesAhead / Longest)
                     .Select(guest => Coming.Start(ahead, (ulong)guest, Longest))
                     .ToList();
             else if (crowd is not null)
                 after++;
-            Assert.False(his.Reading.IsFaulted, $"The player's body was refused with {sent} of {Longest} bytes come.");
             his.SendPart(Part);
-            await Task.Delay(20);
+            await his.Taken();
+            clock.Advance(every);
+            Assert.True(
+                his.Patience.Armed,
+                $"The player's body was refused with {sent + Part} of {Longest} bytes come."
+            );
         }
-        Assert.False(his.Reading.IsFaulted, $"The player's body was refused with {sent} of {Longest} bytes come.");
         his.SendPart(Longest - sent);
-        using var whole = await his.Reading.WaitAsync(TimeSpan.FromSeconds(10));
+        using var whole = await his.Reading.WaitAsync(Moments);
         Assert.Equal(Longest, (await whole!.Take(CancellationToken.None)).Length);
         // All but the last had room beside his, and were refused as the last waited.
         var refused = crowd!.SkipLast(1).ToList();
-        await Task.WhenAll(refused.Select(body => body.Reading.ContinueWith(_ => { })))
-            .WaitAsync(TimeSpan.FromSeconds(10));
+        await Task.WhenAll(refused.Select(body => body.Reading.ContinueWith(_ => { }))).WaitAsync(Moments);
         Assert.All(refused, body => Assert.True(body.Reading.IsFaulted));
     }
 
@@ -181,23 +211,20 @@ public class BodiesAheadTests(ITestOutputHelper output)
     [Fact]
     public async Task A_body_written_in_two_parts_while_others_wait_comes_whole()
     {
-        // Each pause three fifths of the short patience, the two more than the whole of it; long enough that a busy
-        // machine's delays stay far within them.
-        var limits = ServerLimits.Default.Http with
-        {
-            BodyPatience = TimeSpan.FromMinutes(10),
-            BodyPatienceWhileOthersWait = TimeSpan.FromSeconds(2),
-            MostBodyTimeWhileOthersWait = TimeSpan.FromSeconds(6),
-        };
+        var limits = ServerLimits.Default.Http;
+        // Each pause three fifths of the short patience, the two more than the whole of it.
         var pause = limits.BodyPatienceWhileOthersWait * 0.6;
-        var ahead = new BodiesAhead(limits, MostRemembered);
+        Assert.True(pause * 2 < limits.MostBodyTimeWhileOthersWait);
+        var clock = new Clock();
+        var ahead = new BodiesAhead(limits, MostRemembered, clock);
         var his = await BesideACrowdThatWaits(ahead, limits);
-        await Task.Delay(pause);
+        clock.Advance(pause);
         his.SendPart(Longest / 2);
-        await Task.Delay(pause);
-        Assert.False(his.Reading.IsFaulted, "The player's body was refused before its second part came.");
+        await his.Taken();
+        clock.Advance(pause);
+        Assert.True(his.Patience.Armed, "The player's body was refused before its second part came.");
         his.SendPart(Longest - Longest / 2);
-        using var whole = await his.Reading.WaitAsync(TimeSpan.FromSeconds(10));
+        using var whole = await his.Reading.WaitAsync(Moments);
         Assert.Equal(Longest, (await whole!.Take(CancellationToken.None)).Length);
     }
 
@@ -209,26 +236,25 @@ public class BodiesAheadTests(ITestOutputHelper output)
     [Fact]
     public async Task A_body_that_comes_a_few_bytes_at_a_time_while_others_wait_keeps_its_room_a_round_at_most()
     {
-        var limits = ServerLimits.Default.Http with
-        {
-            BodyPatience = TimeSpan.FromMinutes(10),
-            BodyPatienceWhileOthersWait = TimeSpan.FromSeconds(1),
-            MostBodyTimeWhileOthersWait = TimeSpan.FromSeconds(3),
-        };
-        var ahead = new BodiesAhead(limits, MostRemembered);
+        var limits = ServerLimits.Default.Http;
+        var every = limits.BodyPatienceWhileOthersWait / 5;
+        var clock = new Clock();
+        var ahead = new BodiesAhead(limits, MostRemembered, clock);
+        // The crowd begins to wait as the helper ends, the clock standing meanwhile.
         var his = await BesideACrowdThatWaits(ahead, limits);
-        var watch = Stopwatch.StartNew();
         var sent = 0;
-        while (!his.Reading.IsCompleted && watch.Elapsed < TimeSpan.FromSeconds(60))
+        while (his.Patience.Armed && clock.Elapsed < limits.BodyPatience * 2)
         {
             his.SendPart(3);
             sent += 3;
-            await Task.Delay(100);
+            await his.Taken();
+            clock.Advance(every);
         }
-        var failure = await Assert.ThrowsAsync<Refusal>(() => his.Reading);
+        var held = clock.Elapsed;
+        var failure = await Assert.ThrowsAsync<Refusal>(() => his.Reading.WaitAsync(Moments));
         Assert.Equal(StatusCodes.Status408RequestTimeout, failure.Status);
-        output.WriteLine($"Refused after {watch.Elapsed.TotalSeconds:F1} s, {sent} bytes come.");
-        Assert.InRange(watch.Elapsed, limits.MostBodyTimeWhileOthersWait * 0.95, TimeSpan.FromSeconds(30));
+        output.WriteLine($"Refused after {held.TotalSeconds:F2} s, {sent} bytes come.");
+        Assert.InRange(held, limits.MostBodyTimeWhileOthersWait, limits.MostBodyTimeWhileOthersWait + every);
     }
 
     /// <summary>
@@ -243,21 +269,18 @@ public class BodiesAheadTests(ITestOutputHelper output)
     [InlineData(true, 2.5)]
     public async Task A_body_sent_whole_that_the_server_reads_late_is_not_refused(bool othersWait, double patiences)
     {
-        var limits = ServerLimits.Default.Http with
-        {
-            BodyPatience = TimeSpan.FromSeconds(2),
-            BodyPatienceWhileOthersWait = TimeSpan.FromMilliseconds(100),
-            MostBodyTimeWhileOthersWait = TimeSpan.FromMilliseconds(200),
-        };
+        var limits = ServerLimits.Default.Http;
         using var link = await Link.Open();
-        var ahead = new BodiesAhead(limits, MostRemembered);
+        var clock = new Clock();
+        var ahead = new BodiesAhead(limits, MostRemembered, clock);
         var his = othersWait
             ? await BesideACrowdThatWaits(ahead, limits, link.Connection)
             : Coming.Start(ahead, 1_000, Longest, link.Connection);
         Assert.True(await his.HasRoom(), "The player's body had no room.");
         await link.Sender.SendAsync(new byte[Longest]);
-        Assert.True(SpinWait.SpinUntil(() => link.Connection.Available > 0, TimeSpan.FromSeconds(10)));
-        await Task.Delay(limits.BodyPatience * patiences);
+        Assert.True(SpinWait.SpinUntil(() => link.Connection.Available > 0, Moments));
+        clock.Advance(limits.BodyPatience * patiences);
+        await his.Judged();
         Assert.False(his.Reading.IsCompleted, "The body was refused while it waited on its connection unread.");
         using var whole = await his.Whole();
         Assert.Equal(Longest, (await whole!.Take(CancellationToken.None)).Length);
@@ -272,27 +295,30 @@ public class BodiesAheadTests(ITestOutputHelper output)
     [Fact]
     public async Task A_body_that_keeps_a_byte_unread_while_others_wait_keeps_its_room_a_round_at_most()
     {
-        var limits = ServerLimits.Default.Http with
-        {
-            BodyPatience = TimeSpan.FromSeconds(10),
-            BodyPatienceWhileOthersWait = TimeSpan.FromMilliseconds(200),
-            MostBodyTimeWhileOthersWait = TimeSpan.FromMilliseconds(400),
-        };
+        var limits = ServerLimits.Default.Http with { BodyPatience = TimeSpan.FromSeconds(10) };
+        var every = limits.BodyPatienceWhileOthersWait / 4;
         using var link = await Link.Open();
-        var ahead = new BodiesAhead(limits, MostRemembered);
+        var clock = new Clock();
+        var ahead = new BodiesAhead(limits, MostRemembered, clock);
         var his = await BesideACrowdThatWaits(ahead, limits, link.Connection);
         await link.Sender.SendAsync(new byte[1]);
-        Assert.True(SpinWait.SpinUntil(() => link.Connection.Available > 0, TimeSpan.FromSeconds(10)));
-        var watch = Stopwatch.StartNew();
-        while (!his.Reading.IsCompleted && watch.Elapsed < TimeSpan.FromSeconds(8))
+        Assert.True(SpinWait.SpinUntil(() => link.Connection.Available > 0, Moments));
+        while (!his.Reading.IsCompleted && clock.Elapsed < limits.BodyPatience * 0.8)
         {
             his.SendPart(3);
-            await Task.Delay(50);
+            await his.Taken();
+            clock.Advance(every);
+            await his.Judged();
         }
-        var failure = await Assert.ThrowsAsync<Refusal>(() => his.Reading);
+        var held = clock.Elapsed;
+        var failure = await Assert.ThrowsAsync<Refusal>(() => his.Reading.WaitAsync(Moments));
         Assert.Equal(StatusCodes.Status408RequestTimeout, failure.Status);
-        output.WriteLine($"Refused after {watch.Elapsed.TotalSeconds:F1} s.");
-        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+        output.WriteLine($"Refused after {held.TotalSeconds:F2} s.");
+        Assert.InRange(
+            held,
+            limits.MostBodyTimeWhileOthersWait,
+            limits.MostBodyTimeWhileOthersWait + limits.BodyPatienceWhileOthersWait + every * 2
+        );
     }
 
     /// <summary>
@@ -305,13 +331,9 @@ public class BodiesAheadTests(ITestOutputHelper output)
     [Fact]
     public async Task Room_goes_to_a_player_whose_bodies_came_whole_before_guests_whose_bodies_were_refused_of_late()
     {
-        var limits = ServerLimits.Default.Http with
-        {
-            BodyPatience = TimeSpan.FromMinutes(10),
-            BodyPatienceWhileOthersWait = TimeSpan.FromSeconds(2),
-            MostBodyTimeWhileOthersWait = TimeSpan.FromSeconds(2),
-        };
-        var ahead = new BodiesAhead(limits, MostRemembered);
+        var limits = ServerLimits.Default.Http;
+        var clock = new Clock();
+        var ahead = new BodiesAhead(limits, MostRemembered, clock);
         var rooms = limits.MostBodyBytesAhead / Longest;
         var guests = Enumerable.Range(1, 2 * rooms).Select(id => (ulong)id).ToList();
         // Each guest's slow body refused: a round of them at a time, another's whole body waiting beside them.
@@ -320,14 +342,16 @@ public class BodiesAheadTests(ITestOutputHelper output)
             var slow = round.Select(guest => Coming.Start(ahead, guest, Longest)).ToList();
             foreach (var body in slow)
                 Assert.True(await body.HasRoom(), "A guest's slow body had no room while the room was empty.");
-            using (var pushing = await Coming.Sent(ahead, 900, Longest).Reading.WaitAsync(TimeSpan.FromSeconds(30)))
-                await pushing!.Take(CancellationToken.None);
+            var pushing = Coming.Sent(ahead, 900, Longest);
+            clock.Advance(limits.BodyPatienceWhileOthersWait);
+            using (var whole = await pushing.Reading.WaitAsync(Moments))
+                await whole!.Take(CancellationToken.None);
             foreach (var body in slow)
-                await Assert.ThrowsAsync<Refusal>(() => body.Reading.WaitAsync(TimeSpan.FromSeconds(30)));
+                await Assert.ThrowsAsync<Refusal>(() => body.Reading.WaitAsync(Moments));
         }
         // Then a body of each that comes whole, and the player's, the last of all to give his room back.
         foreach (var guest in guests.Append(1_000UL))
-            using (var whole = await Coming.Sent(ahead, guest, Longest).Reading.WaitAsync(TimeSpan.FromSeconds(10)))
+            using (var whole = await Coming.Sent(ahead, guest, Longest).Reading.WaitAsync(Moments))
                 await whole!.Take(CancellationToken.None);
 
         var holding = Enumerable.Range(500, rooms).Select(id => Coming.Start(ahead, (ulong)id, Longest)).ToList();
@@ -337,12 +361,13 @@ public class BodiesAheadTests(ITestOutputHelper output)
         var his = Coming.Sent(ahead, 1_000, Longest);
         using (var given = await holding[0].Whole())
             await given!.Take(CancellationToken.None);
+        var had = await Coming.HadRoom([his, .. again], 1);
         Assert.True(
-            await his.HasRoom(TimeSpan.FromSeconds(1)),
+            had.Contains(his),
             $"The player's body had no room when room was given back; {again.Count(body => body.Started)} of the "
                 + "guests' had it."
         );
-        using var taken = await his.Reading.WaitAsync(TimeSpan.FromSeconds(10));
+        using var taken = await his.Reading.WaitAsync(Moments);
         Assert.Equal(Longest, (await taken!.Take(CancellationToken.None)).Length);
     }
 
@@ -498,45 +523,69 @@ public class BodiesAheadTests(ITestOutputHelper output)
     [Fact]
     public async Task A_player_whose_bodies_come_whole_has_room_before_a_crowd_whose_bodies_were_refused()
     {
-        var limits = ServerLimits.Default.Http with { BodyPatienceWhileOthersWait = TimeSpan.FromMilliseconds(50) };
-        var ahead = new BodiesAhead(limits, MostRemembered);
+        var limits = ServerLimits.Default.Http;
+        var clock = new Clock();
+        var ahead = new BodiesAhead(limits, MostRemembered, clock);
         const ulong Proven = 5_000,
             Newcomer = 5_001;
-        using (var first = await Coming.Start(ahead, Proven, Longest).Whole())
-            await first!.Take(CancellationToken.None);
+        var first = Coming.Start(ahead, Proven, Longest);
+        Assert.True(await first.HasRoom(), "The proven player's first body had no room while the room was empty.");
 
-        var rounds = limits.MostBodyBytesAhead / Longest;
+        var rooms = limits.MostBodyBytesAhead / Longest;
         var crowd = Enumerable
-            .Range(1, 60 * rounds)
+            .Range(1, 60 * rooms)
             .Select(guest => Enumerable.Range(0, 3).Select(_ => Coming.Start(ahead, (ulong)guest, Longest)).ToList())
             .ToList();
-        // A round at the least, so that bodies of the crowd have been refused and others hold the room.
-        await Task.Delay(limits.BodyPatienceWhileOthersWait * 2);
-        var within = TimeSpan.FromSeconds(1);
-        var watch = Stopwatch.StartNew();
-        var his = Coming.Start(ahead, Proven, Longest);
-        Assert.True(await his.HasRoom(within), $"The proven player's body had no room within {within}.");
-        output.WriteLine($"The proven player's body had room in {watch.ElapsedMilliseconds} ms.");
-        using (var whole = await his.Whole())
+        // His first comes whole once the crowd waits: every guest of it has gone longer without room than he has.
+        using (var whole = await first.Whole())
+            await whole!.Take(CancellationToken.None);
+        // A round, so that bodies of the crowd have been refused and others hold the room, all of it given again.
+        await Round(clock, limits);
+        await clock.UntilDue(rooms, limits.BodyPatienceWhileOthersWait);
+        // Sent whole, as the game sends its bodies: once it has room it is read at once, the clock standing.
+        var his = Coming.Sent(ahead, Proven, Longest);
+        await Round(clock, limits);
+        Assert.True(await his.HasRoom(), "The proven player's body had no room in the first round.");
+        using (var whole = await his.Reading.WaitAsync(Moments))
             await whole!.Take(CancellationToken.None);
 
-        await Task.WhenAll(crowd.Select(bodies => bodies[0].Reading.ContinueWith(_ => { })))
-            .WaitAsync(TimeSpan.FromSeconds(60));
+        var round = 2;
+        for (; crowd.Any(bodies => !bodies[0].Reading.IsCompleted); round++)
+        {
+            Assert.True(round < 200, "The crowd's first bodies were not all refused in 200 rounds of the room.");
+            await Round(clock, limits);
+        }
+        output.WriteLine($"Every guest's first body was refused in {round} rounds.");
         Assert.All(crowd, bodies => Assert.True(bodies[0].Reading.IsFaulted));
-        watch.Restart();
-        var newcomer = Coming.Start(ahead, Newcomer, Longest);
-        Assert.True(await newcomer.HasRoom(within), $"The newcomer's body had no room within {within}.");
-        output.WriteLine($"The newcomer's body had room in {watch.ElapsedMilliseconds} ms.");
-        using (var whole = await newcomer.Whole())
+        await clock.UntilDue(rooms, limits.BodyPatienceWhileOthersWait);
+        var newcomer = Coming.Sent(ahead, Newcomer, Longest);
+        await Round(clock, limits);
+        Assert.True(await newcomer.HasRoom(), "The newcomer's body had no room in the first round.");
+        using (var whole = await newcomer.Reading.WaitAsync(Moments))
             await whole!.Take(CancellationToken.None);
+    }
+
+    /// <summary>
+    /// A round of the room, while others wait and no body that holds room comes: once every body that holds room is
+    /// due within the short patience, the clock moved on by it.
+    /// </summary>
+    static async Task Round(Clock clock, HttpLimits limits)
+    {
+        await clock.UntilDue(limits.MostBodyBytesAhead / Longest, limits.BodyPatienceWhileOthersWait);
+        clock.Advance(limits.BodyPatienceWhileOthersWait);
     }
 
     /// <summary>A request whose body comes when the test sends it, read by the room's own reader.</summary>
     sealed class Coming
     {
+        /// <summary>The body whose reading makes the timers that the clock makes meanwhile.</summary>
+        static readonly AsyncLocal<Coming?> reading = new();
+
         readonly Pipe pipe = new();
         readonly int length;
         readonly TaskCompletionSource asked = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        Watched watched = null!;
+        Clock.Alarm? patience;
         int sent;
 
         Coming(int length) => this.length = length;
@@ -544,6 +593,21 @@ public class BodiesAheadTests(ITestOutputHelper output)
         public Task<BodiesAhead.Body?> Reading { get; private set; } = null!;
 
         public bool Started => asked.Task.IsCompleted;
+
+        /// <summary>
+        /// The timer of its patience, made once it had room, on the clock that the test moves: set while the patience
+        /// runs.
+        /// </summary>
+        public Clock.Alarm Patience =>
+            Volatile.Read(ref patience)
+            ?? throw new InvalidOperationException("The body has had no room on the clock.");
+
+        /// <summary>Tells it the timer that its reading made.</summary>
+        public static void Made(Clock.Alarm alarm)
+        {
+            if (reading.Value is { } body)
+                Volatile.Write(ref body.patience, alarm);
+        }
 
         /// <summary>A request whose body comes when told, on a connection of the machine's if given.</summary>
         public static Coming Start(BodiesAhead ahead, ulong? player, int length, Socket? connection = null) =>
@@ -561,18 +625,40 @@ public class BodiesAheadTests(ITestOutputHelper output)
             var context = new DefaultHttpContext();
             context.Request.Method = "POST";
             context.Request.ContentLength = length;
-            context.Request.Body = new Watched(coming.pipe.Reader.AsStream(), coming.asked);
+            context.Request.Body = coming.watched = new Watched(coming.pipe.Reader.AsStream(), coming.asked);
             if (connection is not null)
                 context.Features.Set<IConnectionSocketFeature>(new OnConnection(connection));
-            coming.Reading = ahead.Read(context, player).AsTask();
+            // The reading, wherever it goes on, carries which body it reads.
+            var before = reading.Value;
+            reading.Value = coming;
+            try
+            {
+                coming.Reading = ahead.Read(context, player).AsTask();
+            }
+            finally
+            {
+                reading.Value = before;
+            }
             return coming;
         }
 
         /// <summary>Whether the reader has begun to read the body, as it does once the body has room.</summary>
         public async Task<bool> HasRoom(TimeSpan? within = null)
         {
-            await Task.WhenAny(asked.Task, Task.Delay(within ?? TimeSpan.FromSeconds(10)));
+            await Task.WhenAny(asked.Task, Task.Delay(within ?? Moments));
             return asked.Task.IsCompleted;
+        }
+
+        /// <summary>Those of the bodies that have had room, once so many of them have.</summary>
+        public static async Task<List<Coming>> HadRoom(IReadOnlyList<Coming> bodies, int count)
+        {
+            var watch = Stopwatch.StartNew();
+            while (bodies.Count(body => body.Started) < count)
+            {
+                Assert.True(watch.Elapsed < Moments, $"Of the bodies, fewer than {count} had room.");
+                await Task.Delay(1);
+            }
+            return [.. bodies.Where(body => body.Started)];
         }
 
         /// <summary>So many more bytes of the body, the last of them ending it.</summary>
@@ -591,10 +677,160 @@ public class BodiesAheadTests(ITestOutputHelper output)
             SendPart(length);
         }
 
+        /// <summary>Waits until the room's reader has taken all that was sent and asked for more, or has ended.</summary>
+        public async Task Taken()
+        {
+            var watch = Stopwatch.StartNew();
+            while (watched.AskedAfter < sent && !Reading.IsCompleted)
+            {
+                Assert.True(watch.Elapsed < Moments, "The room's reader never took what was sent.");
+                await Task.Delay(1);
+            }
+        }
+
+        /// <summary>
+        /// Waits until the room's reader has judged a patience that ended: it has been refused, or its patience runs
+        /// again.
+        /// </summary>
+        public async Task Judged()
+        {
+            var watch = Stopwatch.StartNew();
+            while (!Patience.Armed && !Reading.IsCompleted)
+            {
+                Assert.True(watch.Elapsed < Moments, "The room's reader never judged the body's ended patience.");
+                await Task.Delay(1);
+            }
+        }
+
         public async Task<BodiesAhead.Body?> Whole()
         {
             Send();
-            return await Reading.WaitAsync(TimeSpan.FromSeconds(10));
+            return await Reading.WaitAsync(Moments);
+        }
+    }
+
+    /// <summary>
+    /// A clock that stands until the test moves it on, and then fires each timer whose time has come, at its time and
+    /// in their order, on the test's own thread.
+    /// </summary>
+    sealed class Clock : TimeProvider
+    {
+        readonly Lock gate = new();
+        readonly List<Alarm> made = [];
+        long now;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp()
+        {
+            lock (gate)
+                return now;
+        }
+
+        /// <summary>How far it has been moved on.</summary>
+        public TimeSpan Elapsed => TimeSpan.FromTicks(GetTimestamp());
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            Assert.Equal(Timeout.InfiniteTimeSpan, period);
+            var alarm = new Alarm(this, callback, state);
+            lock (gate)
+                made.Add(alarm);
+            Coming.Made(alarm);
+            alarm.Change(dueTime, period);
+            return alarm;
+        }
+
+        /// <summary>Moves on by so much, firing on the way each timer whose time comes, at its time.</summary>
+        public void Advance(TimeSpan by)
+        {
+            long end;
+            lock (gate)
+                end = now + by.Ticks;
+            while (true)
+            {
+                Alarm? next = null;
+                lock (gate)
+                {
+                    foreach (var alarm in made)
+                        if (alarm.At is { } at && at <= end && (next is null || at < next.At))
+                            next = alarm;
+                    if (next is null)
+                    {
+                        now = end;
+                        made.RemoveAll(alarm => alarm.Disposed);
+                        return;
+                    }
+                    now = Math.Max(now, next.At!.Value);
+                    next.At = null;
+                }
+                next.Fire();
+            }
+        }
+
+        /// <summary>
+        /// Waits until so many timers are set to fire within so long of now, as the room's readers make and set them.
+        /// </summary>
+        public async Task UntilDue(int count, TimeSpan within)
+        {
+            var watch = Stopwatch.StartNew();
+            int due;
+            while ((due = Due(within)) < count)
+            {
+                Assert.True(watch.Elapsed < Moments, $"{due} timers were due within {within}, not {count}.");
+                await Task.Delay(1);
+            }
+        }
+
+        int Due(TimeSpan within)
+        {
+            lock (gate)
+                return made.Count(alarm => alarm.At is { } at && at <= now + within.Ticks);
+        }
+
+        /// <summary>A timer that fires once when it is due, until it is set again.</summary>
+        public sealed class Alarm(Clock clock, TimerCallback callback, object? state) : ITimer
+        {
+            /// <summary>When it fires, or none while it is not set; read and written with the clock's gate held.</summary>
+            public long? At { get; set; }
+
+            /// <summary>Whether it is disposed; read and written with the clock's gate held.</summary>
+            public bool Disposed { get; private set; }
+
+            /// <summary>Whether it is set to fire: for a body's patience, whether the patience still runs.</summary>
+            public bool Armed
+            {
+                get
+                {
+                    lock (clock.gate)
+                        return At is not null;
+                }
+            }
+
+            public void Fire() => callback(state);
+
+            public bool Change(TimeSpan dueTime, TimeSpan period)
+            {
+                lock (clock.gate)
+                {
+                    if (Disposed)
+                        return false;
+                    At = dueTime == Timeout.InfiniteTimeSpan ? null : clock.now + dueTime.Ticks;
+                    return true;
+                }
+            }
+
+            public void Dispose()
+            {
+                lock (clock.gate)
+                    (Disposed, At) = (true, null);
+            }
+
+            public ValueTask DisposeAsync()
+            {
+                Dispose();
+                return ValueTask.CompletedTask;
+            }
         }
     }
 
@@ -629,9 +865,15 @@ public class BodiesAheadTests(ITestOutputHelper output)
         public Socket Socket { get; } = socket;
     }
 
-    /// <summary>A body's stream that tells when it is first read.</summary>
+    /// <summary>A body's stream that tells when it is first read, and how much it had given when last read.</summary>
     sealed class Watched(Stream inner, TaskCompletionSource asked) : Stream
     {
+        long given;
+        long askedAfter = -1;
+
+        /// <summary>How many bytes it had given when the reader last asked for more: all that it has handled.</summary>
+        public long AskedAfter => Interlocked.Read(ref askedAfter);
+
         public override bool CanRead => true;
         public override bool CanSeek => false;
         public override bool CanWrite => false;
@@ -642,10 +884,13 @@ public class BodiesAheadTests(ITestOutputHelper output)
             set => throw new NotSupportedException();
         }
 
-        public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellation = default)
+        public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellation = default)
         {
             asked.TrySetResult();
-            return inner.ReadAsync(buffer, cancellation);
+            Interlocked.Exchange(ref askedAfter, Interlocked.Read(ref given));
+            var count = await inner.ReadAsync(buffer, cancellation);
+            Interlocked.Add(ref given, count);
+            return count;
         }
 
         public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellation) =>

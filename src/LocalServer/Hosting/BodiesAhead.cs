@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Diagnostics;
 using System.IO.Pipelines;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections.Features;
@@ -41,8 +40,10 @@ namespace Quillane.LocalServer.Hosting;
 /// <param name="mostRemembered">
 /// How many players who hold nothing it remembers the record of at most, the first to hold nothing dropped first.
 /// </param>
-sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
+/// <param name="clock">What counts the bodies' patiences: the system's, but for a test that moves it itself.</param>
+sealed class BodiesAhead(HttpLimits limits, int mostRemembered, TimeProvider? clock = null)
 {
+    readonly TimeProvider clock = clock ?? TimeProvider.System;
     readonly Lock gate = new();
     readonly Holder nameless = new(null, limits.MostNamelessBodyBytesAhead);
     readonly Dictionary<ulong, Holder> players = [];
@@ -119,7 +120,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
         Coming arriving;
         lock (gate)
         {
-            arriving = new(holder, limits, socket, RefusedOfLate(holder));
+            arriving = new(holder, limits, clock, socket, RefusedOfLate(holder));
             coming.Add(arriving);
             Hurry();
         }
@@ -167,7 +168,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
                         lock (gate)
                         {
                             holder.Record = Record.Refused;
-                            holder.RefusedAt = Stopwatch.GetTimestamp();
+                            holder.RefusedAt = clock.GetTimestamp();
                         }
                         // What is left of it is read away for a few seconds at most once the refusal is out, and the
                         // connection closed.
@@ -431,7 +432,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
     }
 
     bool RefusedOfLate(Holder holder) =>
-        holder.RefusedAt is { } at && Stopwatch.GetElapsedTime(at) < limits.BodyRefusalMemory;
+        holder.RefusedAt is { } at && clock.GetElapsedTime(at) < limits.BodyRefusalMemory;
 
     void StopsWaiting(Wanting want)
     {
@@ -526,13 +527,14 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
         readonly TimeSpan stall;
         readonly TimeSpan most;
         readonly Socket? socket;
+        readonly TimeProvider clock;
 
         /// <summary>So many bytes unread, or the rest if fewer, are more than a sender's trickle leaves on its way.</summary>
         readonly long much;
-        readonly long roomAt = Stopwatch.GetTimestamp();
-        readonly Timer looks;
+        readonly long roomAt;
+        readonly ITimer looks;
         TaskCompletionSource over = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        long lastCame = Stopwatch.GetTimestamp();
+        long lastCame;
 
         /// <summary>When others began to wait while it had room, or none if nobody has.</summary>
         long? hurried;
@@ -544,8 +546,10 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
         bool mayBeSparedForSome;
         bool disposed;
 
-        public Coming(Holder holder, HttpLimits limits, Socket? socket, bool refusedOfLate)
+        public Coming(Holder holder, HttpLimits limits, TimeProvider clock, Socket? socket, bool refusedOfLate)
         {
+            this.clock = clock;
+            roomAt = lastCame = clock.GetTimestamp();
             Holder = holder;
             (whole, stall, most) = (
                 limits.BodyPatience,
@@ -555,7 +559,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
             this.socket = socket;
             much = limits.MostReadAheadBytes;
             mayBeSparedForSome = !refusedOfLate;
-            looks = new Timer(_ => Look());
+            looks = clock.CreateTimer(_ => Look(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
             lock (gate)
                 Arm();
         }
@@ -573,7 +577,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
         }
 
         /// <summary>Tells that more of the body has come.</summary>
-        public void Came() => Volatile.Write(ref lastCame, Stopwatch.GetTimestamp());
+        public void Came() => Volatile.Write(ref lastCame, clock.GetTimestamp());
 
         /// <summary>Shortens its patience from now on, once; called with the room's gate held.</summary>
         public void Hurry()
@@ -582,7 +586,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
             {
                 if (hurried is not null || disposed)
                     return;
-                hurried = Stopwatch.GetTimestamp();
+                hurried = clock.GetTimestamp();
                 Arm();
             }
         }
@@ -604,7 +608,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
                     return false;
                 if (unread < Math.Min(missing, much))
                     mayBeSparedForSome = false;
-                spared = Stopwatch.GetTimestamp();
+                spared = clock.GetTimestamp();
                 over = new(TaskCreationOptions.RunContinuationsAsynchronously);
                 Arm();
                 return true;
@@ -617,15 +621,15 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered)
         /// </summary>
         TimeSpan Left()
         {
-            var left = whole - Stopwatch.GetElapsedTime(roomAt);
+            var left = whole - clock.GetElapsedTime(roomAt);
             if (hurried is { } since)
             {
-                var stalling = stall - Stopwatch.GetElapsedTime(Math.Max(since, Volatile.Read(ref lastCame)));
-                var round = most - Stopwatch.GetElapsedTime(since);
+                var stalling = stall - clock.GetElapsedTime(Math.Max(since, Volatile.Read(ref lastCame)));
+                var round = most - clock.GetElapsedTime(since);
                 left = Min(left, Min(stalling, round));
             }
             if (spared is { } at)
-                left = Max(left, stall - Stopwatch.GetElapsedTime(at));
+                left = Max(left, stall - clock.GetElapsedTime(at));
             return left;
         }
 
