@@ -31,12 +31,7 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
         using var server = await Flooded.Start("Http.SendPatience=00:05:00");
         var port = server.Port;
         var counts = server.Counts;
-        using (var first = new TcpClient("127.0.0.1", port))
-        {
-            await first.GetStream().WriteAsync(Encoding.ASCII.GetBytes(Request));
-            await first.GetStream().ReadExactlyAsync(new byte[16]);
-        }
-        var before = Settled(server.Process, TimeSpan.FromSeconds(2));
+        var before = await SettledAfterOneAnswer(server);
 
         var requests = Enumerable
             .Repeat(Encoding.ASCII.GetBytes(Request), (1 << 20) / Request.Length)
@@ -99,12 +94,7 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
         {
             var port = server.Port;
             var counts = server.Counts;
-            using (var first = new TcpClient("127.0.0.1", port))
-            {
-                await first.GetStream().WriteAsync(Encoding.ASCII.GetBytes(Request));
-                await first.GetStream().ReadExactlyAsync(new byte[16]);
-            }
-            var before = Settled(server.Process, TimeSpan.FromSeconds(2));
+            var before = await SettledAfterOneAnswer(server);
 
             var counters = Endpoint.Of(Api.WaitCounters);
             var start = $"{counters.Verb} /{counters.Route} HTTP/1.1\r\nHost: here\r\nContent-Length: 100\r\n";
@@ -1040,6 +1030,17 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
     }
 
     /// <summary>The process's resident memory once it has grown by less than a megabyte over the time.</summary>
+    /// <summary>The server's memory once it has answered one request and stood still a moment: what a flood is measured against.</summary>
+    static async Task<long> SettledAfterOneAnswer(Flooded server)
+    {
+        using (var first = new TcpClient("127.0.0.1", server.Port))
+        {
+            await first.GetStream().WriteAsync(Encoding.ASCII.GetBytes(Request));
+            await first.GetStream().ReadExactlyAsync(new byte[16]);
+        }
+        return Settled(server.Process, TimeSpan.FromSeconds(2));
+    }
+
     static long Settled(Process process, TimeSpan over)
     {
         var watch = Stopwatch.StartNew();

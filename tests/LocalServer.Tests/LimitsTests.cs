@@ -11,13 +11,19 @@ namespace Quillane.LocalServer.Tests;
 
 public class LimitsTests : ServerTest
 {
+    static string LimitsFile(TemporaryFolder folder, string json)
+    {
+        var file = Path.Combine(folder.Path, "limits.json");
+        File.WriteAllText(file, json);
+        return file;
+    }
+
     [Fact]
     public void The_standalone_server_takes_its_limits_from_a_file_and_settings_over_the_defaults_and_refuses_other_names()
     {
         using var folder = new TemporaryFolder();
-        var file = Path.Combine(folder.Path, "limits.json");
-        File.WriteAllText(
-            file,
+        var file = LimitsFile(
+            folder,
             """{ "Accounts": { "InMemory": 4096 }, "Chat": { "Lines": { "AtOnce": 7 } }, "Board": { "Comments": 5 } }"""
         );
 
@@ -63,9 +69,8 @@ public class LimitsTests : ServerTest
     public void A_group_given_whole_on_the_command_line_changes_only_what_it_names_over_the_file()
     {
         using var folder = new TemporaryFolder();
-        var file = Path.Combine(folder.Path, "limits.json");
-        File.WriteAllText(
-            file,
+        var file = LimitsFile(
+            folder,
             """{ "Chat": { "LinksPerPlayer": 3, "Lines": { "AtOnce": 7 } }, "Board": { "Comments": 5 } }"""
         );
 
