@@ -71,6 +71,13 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered, TimeProvider? cl
         }
     }
 
+    /// <summary>Whether a body of the player's that waits for room has been seen to have all come.</summary>
+    internal bool SeenWhole(ulong player)
+    {
+        lock (gate)
+            return players.TryGetValue(player, out var holder) && holder.Queue.Any(want => want.Come);
+    }
+
     /// <summary>
     /// The request's body once it has come whole, the player whose session the request carries holding it; none when
     /// the request is cut off meanwhile.
@@ -254,11 +261,16 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered, TimeProvider? cl
     /// </summary>
     async Task LookAgain(Wanting want, Func<bool> arrived)
     {
-        var given = want.Given.Task;
+        Task given = want.Given.Task;
         var pause = TimeSpan.FromMilliseconds(1);
         while (true)
         {
-            await Task.WhenAny(given, Task.Delay(pause));
+            // On the room's clock, as its patiences; the wait's timer goes with it once the body has room.
+            await given
+                .WaitAsync(pause, clock)
+                .ConfigureAwait(
+                    ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing
+                );
             if (given.IsCompleted)
                 return;
             if (arrived())
