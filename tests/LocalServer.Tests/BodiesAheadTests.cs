@@ -435,13 +435,20 @@ public class BodiesAheadTests(ITestOutputHelper output)
         {
             await Task.Delay(TimeSpan.FromMilliseconds(50));
             await Arrives(link);
-            // Long enough to have looked again on a busy machine, the holders' patience still running.
-            await Task.Delay(TimeSpan.FromMilliseconds(500));
+            // However late a busy machine looks again, the holders' patience still running.
+            var watch = Stopwatch.StartNew();
+            while (!ahead.SeenWhole(Player))
+            {
+                Assert.True(watch.Elapsed < Moments, "The room never saw that the player's body had all come.");
+                await Task.Delay(1);
+            }
         }
         using (var given = await holding[0].Whole())
             await given!.Take(CancellationToken.None);
+        // The first to have room, however long a busy machine takes to hand it over, is his.
+        var had = await Coming.HadRoom([his, .. again], 1);
         Assert.True(
-            await his.HasRoom(TimeSpan.FromSeconds(1)),
+            had.Contains(his),
             $"The player's body had no room when room was given back; {again.Count(body => body.Started)} of the "
                 + "guests' had it."
         );

@@ -71,6 +71,13 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered, TimeProvider? cl
         }
     }
 
+    /// <summary>Whether a body of the player's that waits for room has been seen to have all come.</summary>
+    internal bool SeenWhole(ulong player)
+    {
+        lock (gate)
+            return players.TryGetValue(player, out var holder) && holder.Queue.Any(want => want.Come);
+    }
+
     /// <summary>
     /// The request's body once it has come whole, the player whose session the request carries holding it; none when
     /// the request is cut off meanwhile.
