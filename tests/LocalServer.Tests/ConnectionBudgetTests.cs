@@ -2466,8 +2466,11 @@ public class ConnectionBudgetTests : ServerTest
             disposed = process.Id;
         }
         var noLinks = $"Connections.LinksShare={ConnectionBudget.CapacityFor(OpenFiles) + 1}";
+        var startedBefore = ServerProcess.Started.Count;
         Assert.ThrowsAny<Exception>(() => new Played(OpenFiles, noLinks));
-        var failedSetUp = Assert.Single(ServerProcess.Started, server => server.Arguments.Contains(noLinks)).Id;
+        var failedSetUp = Assert
+            .Single(ServerProcess.Started.Skip(startedBefore), server => server.Arguments.Contains(noLinks))
+            .Id;
 
         List<string> running = [];
         foreach (var (id, what) in new[] { (disposed, "disposed"), (failedSetUp, "whose set-up failed") })

@@ -90,7 +90,7 @@ static class ServerProcess
 
     /// <summary>
     /// The servers started so far, each by its process's id and what it was started with, so that a test can look
-    /// whether one whose process it never got to see has ended.
+    /// whether one whose process it never got to see has ended: in the order they were started.
     /// </summary>
     public static IReadOnlyCollection<(int Id, string[] Arguments)> Started => started;
 
