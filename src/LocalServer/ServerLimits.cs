@@ -267,8 +267,9 @@ public sealed record ConnectionLimits
     public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(5);
 
     /// <summary>
-    /// How many times the patience a connection's first HTTP request has: before it shows, the server library reads it
-    /// on the pool's threads, which a crowd of requests may keep busy for seconds.
+    /// How many times the patience a connection's first HTTP request has, and a socket's login that has come but lies
+    /// unread: before it shows, the server reads it on the pool's threads, which a crowd of requests or a busy machine
+    /// may keep busy for seconds.
     /// </summary>
     public int FirstRequestSlower { get; init; } = 3;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.IO.Pipelines;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
 using Quillane.LocalServer.Hosting;
@@ -435,13 +436,20 @@ public class BodiesAheadTests(ITestOutputHelper output)
         {
             await Task.Delay(TimeSpan.FromMilliseconds(50));
             await Arrives(link);
-            // Long enough to have looked again on a busy machine, the holders' patience still running.
-            await Task.Delay(TimeSpan.FromMilliseconds(500));
+            // However late a busy machine looks again, the holders' patience still running.
+            var watch = Stopwatch.StartNew();
+            while (!ahead.SeenWhole(Player))
+            {
+                Assert.True(watch.Elapsed < Moments, "The room never saw that the player's body had all come.");
+                await Task.Delay(1);
+            }
         }
         using (var given = await holding[0].Whole())
             await given!.Take(CancellationToken.None);
+        // The first to have room, however long a busy machine takes to hand it over, is his.
+        var had = await Coming.HadRoom([his, .. again], 1);
         Assert.True(
-            await his.HasRoom(TimeSpan.FromSeconds(1)),
+            had.Contains(his),
             $"The player's body had no room when room was given back; {again.Count(body => body.Started)} of the "
                 + "guests' had it."
         );
@@ -472,6 +480,59 @@ public class BodiesAheadTests(ITestOutputHelper output)
         var waiting = Coming.Start(ahead, 100, Longest);
         Assert.False(await waiting.HasRoom(TimeSpan.FromMilliseconds(20)), "A body had room beyond the whole.");
         return his;
+    }
+
+    /// <summary>
+    /// One guest's many long bodies wait for room behind others' that hold it, none of them coming, beside another
+    /// player's one: only the player's, which would have room first once it had all come, is looked at again as it
+    /// waits, where each of the guest's was too, ten times a second for as long as it waited, and one guest's 12,000
+    /// connections with such a body waiting took three quarters of one of the server's processors.
+    /// </summary>
+    [Fact]
+    public async Task Of_a_crowd_of_waiting_bodies_only_those_that_could_have_room_first_are_looked_at_again()
+    {
+        var ahead = new BodiesAhead(Unhurried, MostRemembered);
+        var rooms = Unhurried.MostBodyBytesAhead / Longest;
+        var holding = Enumerable.Range(500, rooms).Select(id => Coming.Start(ahead, (ulong)id, Longest)).ToList();
+        foreach (var body in holding)
+            Assert.True(await body.HasRoom(), "A body had no room while the room was empty.");
+        const int Bodies = 100;
+        var (guests, his) = (new StrongBox<long>(), new StrongBox<long>());
+        using var gone = new CancellationTokenSource();
+        Task<BodiesAhead.Holder?> Waits(ulong player, StrongBox<long> looks) =>
+            ahead
+                .Take(
+                    player,
+                    Longest,
+                    gone.Token,
+                    () =>
+                    {
+                        Interlocked.Increment(ref looks.Value);
+                        return false;
+                    }
+                )
+                .AsTask();
+        var guest = Enumerable.Range(0, Bodies).Select(_ => Waits(1, guests)).ToList();
+        var player = Waits(2, his);
+        // Looked at as it began to wait and five times more, at 1, 2, 4, 8 and 16 ms, on whatever the machine gives.
+        var watch = Stopwatch.StartNew();
+        while (Interlocked.Read(ref his.Value) < 6)
+        {
+            Assert.True(watch.Elapsed < Moments, "The player's waiting body was never looked at again.");
+            await Task.Delay(1);
+        }
+        var looked = Interlocked.Read(ref guests.Value);
+        Assert.True(
+            looked == Bodies,
+            $"The guest's {Bodies} waiting bodies were looked at {looked} times, where none could have room first "
+                + "while his others waited: once each, as it began to wait."
+        );
+        gone.Cancel();
+        foreach (var waiting in guest.Append(player))
+            Assert.Null(await waiting.WaitAsync(Moments));
+        foreach (var body in holding)
+            using (var whole = await body.Whole())
+                await whole!.Take(CancellationToken.None);
     }
 
     /// <summary>

@@ -1596,6 +1596,52 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// A socket's login whose bytes have all come waits for a server too busy to read them: the wait is the server's,
+    /// and the connection outlasts its patience, up to the patience that a first HTTP request has, beside one that has
+    /// sent nothing and is closed at its own. On a starved machine the game's chat link was closed at the patience
+    /// with its login lying unread.
+    /// </summary>
+    [Fact]
+    public void A_login_that_has_come_unread_outlasts_the_patience_of_one_that_has_sent_nothing()
+    {
+        var limits = ServerLimits.Default.Connections with
+        {
+            Patience = TimeSpan.FromSeconds(1),
+            FirstRequestSlower = 4,
+        };
+        using var budget = new ConnectionBudget(openFiles: 64, limits);
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        using Socket spoke = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp),
+            silent = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        spoke.Connect(listener.LocalEndPoint!);
+        using var hers = listener.Accept();
+        silent.Connect(listener.LocalEndPoint!);
+        using var its = listener.Accept();
+        var spokeClosed = new ManualResetEventSlim();
+        var silentClosed = new ManualResetEventSlim();
+        var admitted = Stopwatch.StartNew();
+        Assert.NotNull(budget.Admit(spokeClosed.Set, hers, login: true));
+        Assert.NotNull(budget.Admit(silentClosed.Set, its, login: true));
+        spoke.Send(SocketFrame.Build(PacketType.PacketForBufferReq, new byte[40]));
+        Assert.True(SpinWait.SpinUntil(() => hers.Available > 0, TimeSpan.FromMinutes(1)), "The login never came.");
+
+        // The silent one goes at the first look past its patience; the other was admitted first, and was looked at too.
+        Assert.True(silentClosed.Wait(TimeSpan.FromMinutes(1)), "The silent connection outlasted its patience.");
+        var spared = limits.Patience * limits.FirstRequestSlower - TimeSpan.FromSeconds(0.5);
+        Assert.False(
+            spokeClosed.Wait(spared > admitted.Elapsed ? spared - admitted.Elapsed : TimeSpan.Zero),
+            $"The connection whose login had come was closed after {admitted.Elapsed}, at the patience."
+        );
+        Assert.True(spokeClosed.Wait(TimeSpan.FromMinutes(1)), "The unread login's connection was never closed.");
+        Assert.True(
+            admitted.Elapsed > limits.Patience * limits.FirstRequestSlower,
+            $"The unread login's connection was closed after {admitted.Elapsed}, within the first request's patience."
+        );
+    }
+
+    /// <summary>
     /// Connections whose sockets have closed but that hold their places still, as a flood's do for a moment after the
     /// budget closes them, are told for silent without an exception each, and the first is closed to make room:
     /// thrown and caught for every one that a newer connection looked at, the exceptions showed among the threads'

@@ -71,6 +71,13 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered, TimeProvider? cl
         }
     }
 
+    /// <summary>Whether a body of the player's that waits for room has been seen to have all come.</summary>
+    internal bool SeenWhole(ulong player)
+    {
+        lock (gate)
+            return players.TryGetValue(player, out var holder) && holder.Queue.Any(want => want.Come);
+    }
+
     /// <summary>
     /// The request's body once it has come whole, the player whose session the request carries holding it; none when
     /// the request is cut off meanwhile.
@@ -214,7 +221,12 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered, TimeProvider? cl
     /// at again now and then (<paramref name="arrived"/>), so that one whose bytes came a moment after its headers
     /// ranks as one that came with them.
     /// </summary>
-    async ValueTask<Holder?> Take(ulong? player, long bytes, CancellationToken aborted, Func<bool>? arrived = null)
+    internal async ValueTask<Holder?> Take(
+        ulong? player,
+        long bytes,
+        CancellationToken aborted,
+        Func<bool>? arrived = null
+    )
     {
         var come = arrived?.Invoke() == true;
         Wanting want;
@@ -252,6 +264,12 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered, TimeProvider? cl
     /// it has, it ranks so (<see cref="Rank"/>). The game's client writes a request's headers and its body one after
     /// the other, and the server may read the headers before the body comes.
     /// </summary>
+    /// <remarks>
+    /// Only while it could rank so is it looked at, its holder holding no room and waiting with no other body;
+    /// meanwhile it asks whether it could up to <see cref="HttpLimits.BodyPatience"/> apart: one guest's 12,000
+    /// connections, each with a long body waiting that never came, were looked at ten times a second each, and took
+    /// three quarters of a processor for as long as they waited.
+    /// </remarks>
     async Task LookAgain(Wanting want, Func<bool> arrived)
     {
         var given = want.Given.Task;
@@ -261,7 +279,14 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered, TimeProvider? cl
             await Task.WhenAny(given, Task.Delay(pause));
             if (given.IsCompleted)
                 return;
-            if (arrived())
+            bool alone;
+            lock (gate)
+            {
+                if (want.Node is null)
+                    return;
+                alone = want.Holder is { Held: 0, Queue.Count: 1 };
+            }
+            if (alone && arrived())
             {
                 lock (gate)
                 {
@@ -272,7 +297,8 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered, TimeProvider? cl
                 }
                 return;
             }
-            pause = pause * 2 < limits.BodyPatienceWhileOthersWait ? pause * 2 : limits.BodyPatienceWhileOthersWait;
+            var most = alone ? limits.BodyPatienceWhileOthersWait : limits.BodyPatience;
+            pause = pause * 2 < most ? pause * 2 : most;
         }
     }
 

@@ -503,7 +503,13 @@ sealed class ConnectionBudget : IDisposable
         lock (gate)
         {
             foreach (var place in newcomers.Places)
-                if (!place.UnderWay && place.Expires && Stopwatch.GetElapsedTime(place.Accepted) > place.Patience)
+                if (
+                    !place.UnderWay
+                    && place.Expires
+                    && Stopwatch.GetElapsedTime(place.Accepted) is var waited
+                    && waited > place.Patience
+                    && !LoginLiesUnread(place, waited)
+                )
                     late.Add(place);
             // Closing, they are no longer there to make room.
             foreach (var place in late)
@@ -525,6 +531,14 @@ sealed class ConnectionBudget : IDisposable
         foreach (var place in late)
             place.Close();
     }
+
+    /// <summary>
+    /// Whether a connection past its patience has a login that has come and lies unread: the server, not the client,
+    /// keeps it waiting, as the pool's threads of a busy machine may for seconds, and it has as long as a first HTTP
+    /// request (<see cref="ConnectionLimits.FirstRequestSlower"/>).
+    /// </summary>
+    bool LoginLiesUnread(Place place, TimeSpan waited) =>
+        place.LogsIn && waited <= place.Patience * Limits.FirstRequestSlower && place.HasSpoken();
 
     /// <summary>
     /// The bytes that the connection has received since it was made, as the system counts them, whether or not they
