@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using System.Runtime.InteropServices;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
@@ -137,6 +138,9 @@ static partial class Program
         RespectRequiredConstructorParameters = true,
     };
 
+    /// <summary>A value as the developer typed it, its letters beyond ASCII among them, rather than as escapes.</summary>
+    static readonly JsonSerializerOptions AsTyped = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     /// <summary>
     /// The defaults, with the file's limits over them and then each setting's: a name that is no limit is refused,
     /// so that a misspelt one does not leave its limit as it was unseen, and so are limits that no server runs by
@@ -245,8 +249,11 @@ static partial class Program
         return found;
     }
 
-    /// <summary>A time in the settings' form, as days and hours, minutes and seconds that each stay within theirs.</summary>
-    [GeneratedRegex(@"^-?\d+\.(?:[01]?\d|2[0-3]):[0-5]\d:[0-5]\d(?:\.\d{1,7})?$")]
+    /// <summary>
+    /// A time in the settings' form, as days and hours, minutes and seconds that each stay within theirs, in the digits
+    /// that a time is read in: a full-width one is no time at all, however many days it names.
+    /// </summary>
+    [GeneratedRegex(@"^-?[0-9]+\.(?:[01]?[0-9]|2[0-3]):[0-5][0-9]:[0-5][0-9](?:\.[0-9]{1,7})?$")]
     private static partial Regex TimeOfManyDays();
 
     /// <summary>
@@ -299,7 +306,7 @@ static partial class Program
             mayBeNull = new NullabilityInfoContext().Create(limit).WriteState is NullabilityState.Nullable;
             kind = Nullable.GetUnderlyingType(limit.PropertyType) ?? limit.PropertyType;
         }
-        var said = given?.ToJsonString() ?? "null";
+        var said = given?.ToJsonString(AsTyped) ?? "null";
         var takes =
             kind == typeof(int) || kind == typeof(long) ? "a whole number"
             : kind == typeof(double) ? "a number"

@@ -372,6 +372,47 @@ public class BodiesAheadTests(ITestOutputHelper output)
         Assert.Equal(Longest, (await taken!.Take(CancellationToken.None)).Length);
     }
 
+    /// <summary>
+    /// A player whose client stalled once, his long body refused for its patience, whose next came whole, waits with
+    /// another that has not all come beside guests who have sent none, the room held by others: room given back goes
+    /// to a guest while the refusal is of late, and to him once <see cref="HttpLimits.BodyRefusalMemory"/> has passed
+    /// since, where he waited behind every other player for as long as he played.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_player_refused_once_has_room_after_others_only_while_the_refusal_is_remembered(bool forgotten)
+    {
+        var limits = ServerLimits.Default.Http;
+        var clock = new Clock();
+        var ahead = new BodiesAhead(limits, MostRemembered, clock);
+        const ulong Player = 1_000;
+        var stalled = Coming.Start(ahead, Player, Longest);
+        Assert.True(await stalled.HasRoom(), "The player's body had no room while the room was empty.");
+        clock.Advance(limits.BodyPatience);
+        var failure = await Assert.ThrowsAsync<Refusal>(() => stalled.Reading.WaitAsync(Moments));
+        Assert.Equal(StatusCodes.Status408RequestTimeout, failure.Status);
+        using (var whole = await Coming.Sent(ahead, Player, Longest).Reading.WaitAsync(Moments))
+            await whole!.Take(CancellationToken.None);
+        clock.Advance(forgotten ? limits.BodyRefusalMemory : limits.BodyRefusalMemory - limits.BodyPatience);
+
+        var rooms = limits.MostBodyBytesAhead / Longest;
+        var holding = Enumerable.Range(500, rooms).Select(id => Coming.Start(ahead, (ulong)id, Longest)).ToList();
+        foreach (var body in holding)
+            Assert.True(await body.HasRoom(), "A body had no room while the room was empty.");
+        var guests = Enumerable.Range(1, rooms).Select(id => Coming.Start(ahead, (ulong)id, Longest)).ToList();
+        var his = Coming.Start(ahead, Player, Longest);
+        using (var given = await holding[0].Whole())
+            await given!.Take(CancellationToken.None);
+        var had = await Coming.HadRoom([his, .. guests], 1);
+        Assert.True(
+            had.Contains(his) == forgotten,
+            forgotten
+                ? $"The player refused {limits.BodyRefusalMemory} ago had no room when room was given back."
+                : "The player refused a moment ago had room before the guests who had sent no long body."
+        );
+    }
+
     /// <summary>How a player's long body comes beside a crowd's.</summary>
     public enum Arrival
     {
@@ -627,6 +668,88 @@ public class BodiesAheadTests(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// A player's take all whose bytes come a moment after its headers, as the game's client may write them, beside
+    /// guests whose bodies came whole and wait again, the room held by others: the room looks at it again on its own
+    /// clock, as it counts the patiences, and sees it whole as soon as that clock has moved on to its next look, so
+    /// that it has room first however late a busy machine runs; and once a body has room, no timer of those looks is
+    /// left, though it had one set as room came.
+    /// On the machine's clock, a body that came a second late was looked at again seconds later, after the room had
+    /// gone to a guest.
+    /// </summary>
+    [Fact]
+    public async Task A_body_that_comes_after_its_headers_is_looked_at_again_on_the_rooms_clock()
+    {
+        var limits = Unhurried;
+        var clock = new Clock();
+        var ahead = new BodiesAhead(limits, MostRemembered, clock);
+        const ulong Player = 1_000;
+        const int His = 20_000;
+        var rooms = limits.MostBodyBytesAhead / Longest;
+        var guests = Enumerable.Range(1, 2 * rooms).Select(id => (ulong)id).ToList();
+        foreach (var guest in guests)
+            using (var whole = await Coming.Sent(ahead, guest, Longest).Reading.WaitAsync(Moments))
+                await whole!.Take(CancellationToken.None);
+        var holding = Enumerable.Range(500, rooms).Select(id => Coming.Start(ahead, (ulong)id, Longest)).ToList();
+        foreach (var body in holding)
+            Assert.True(await body.HasRoom(), "A body had no room while the room was empty.");
+        var again = guests.Select(guest => Coming.Start(ahead, guest, Longest)).ToList();
+
+        using var link = await Link.Open();
+        var his = Coming.Start(ahead, Player, His, link.Connection);
+        // Nothing of it has come, and the room looks again a millisecond on by its own clock.
+        Assert.False(ahead.SeenWhole(Player), "The room saw a body whole of which nothing had come.");
+        Assert.True(
+            his.Before().Count == 0 && his.Last is { Armed: true },
+            "The room's look again at the waiting body was timed on another clock than its own."
+        );
+        // Its bytes come; the machine's clock runs on and the room's stands, and the look waits for it.
+        await link.Sender.SendAsync(new byte[His]);
+        Assert.True(SpinWait.SpinUntil(() => link.Connection.Available >= His, Moments));
+        Assert.False(await Seen(TimeSpan.FromMilliseconds(200)), "The room looked again before its clock moved on.");
+        clock.Advance(TimeSpan.FromMilliseconds(1));
+        Assert.True(await Seen(Moments), "The room never saw that the player's body had all come.");
+
+        using (var given = await holding[0].Whole())
+            await given!.Take(CancellationToken.None);
+        var had = await Coming.HadRoom([his, .. again], 1);
+        Assert.True(
+            had.Contains(his),
+            $"The player's body had no room when room was given back; {again.Count(body => body.Started)} of the "
+                + "guests' had it."
+        );
+        // Room given back again goes to a guest whose body has not come, as it waits for its next look: the timer of
+        // that look goes once the body has room, where it was left set until it came due.
+        var watch = Stopwatch.StartNew();
+        while (!again.All(body => body.Last is { Armed: true }))
+        {
+            Assert.True(watch.Elapsed < Moments, "The guests' bodies never waited for the room's next look.");
+            await Task.Delay(1);
+        }
+        using (var given = await holding[1].Whole())
+            await given!.Take(CancellationToken.None);
+        var first = (await Coming.HadRoom(again, 1)).Single();
+        foreach (var body in new[] { his, first })
+            while (body.Before() is var looks && !looks.All(look => look.Gone))
+            {
+                Assert.True(
+                    watch.Elapsed < Moments,
+                    $"{looks.Count(look => !look.Gone)} timers of the room's looks were left once the body had room."
+                );
+                await Task.Delay(1);
+            }
+        using var taken = await his.Whole();
+        Assert.Equal(His, (await taken!.Take(CancellationToken.None)).Length);
+
+        async Task<bool> Seen(TimeSpan within)
+        {
+            var looking = Stopwatch.StartNew();
+            while (!ahead.SeenWhole(Player) && looking.Elapsed < within)
+                await Task.Delay(1);
+            return ahead.SeenWhole(Player);
+        }
+    }
+
+    /// <summary>
     /// A round of the room, while others wait and no body that holds room comes: once every body that holds room is
     /// due within the short patience, the clock moved on by it.
     /// </summary>
@@ -641,6 +764,9 @@ public class BodiesAheadTests(ITestOutputHelper output)
     {
         /// <summary>The body whose reading makes the timers that the clock makes meanwhile.</summary>
         static readonly AsyncLocal<Coming?> reading = new();
+
+        /// <summary>The timers that its reading made, in their order.</summary>
+        readonly List<Clock.Alarm> alarms = [];
 
         readonly Pipe pipe = new();
         readonly int length;
@@ -657,17 +783,34 @@ public class BodiesAheadTests(ITestOutputHelper output)
 
         /// <summary>
         /// The timer of its patience, made once it had room, on the clock that the test moves: set while the patience
-        /// runs.
+        /// runs. Its reading's last timer: those of the room's looks at it while it waits come before.
         /// </summary>
         public Clock.Alarm Patience =>
             Volatile.Read(ref patience)
             ?? throw new InvalidOperationException("The body has had no room on the clock.");
 
-        /// <summary>Tells it the timer that its reading made.</summary>
-        public static void Made(Clock.Alarm alarm)
+        /// <summary>The last timer that its reading made, if any.</summary>
+        public Clock.Alarm? Last => Volatile.Read(ref patience);
+
+        /// <summary>Whether the alarm is the patience of the body, and the body has room.</summary>
+        public bool TimesItsRoom(Clock.Alarm alarm) => Started && Volatile.Read(ref patience) == alarm;
+
+        /// <summary>The timers that its reading made before its last, such as those of the room's looks at it.</summary>
+        public List<Clock.Alarm> Before()
         {
-            if (reading.Value is { } body)
-                Volatile.Write(ref body.patience, alarm);
+            lock (alarms)
+                return [.. alarms.SkipLast(1)];
+        }
+
+        /// <summary>Tells it the timer that its reading made.</summary>
+        public static Coming? Made(Clock.Alarm alarm)
+        {
+            if (reading.Value is not { } body)
+                return null;
+            lock (body.alarms)
+                body.alarms.Add(alarm);
+            Volatile.Write(ref body.patience, alarm);
+            return body;
         }
 
         /// <summary>A request whose body comes when told, on a connection of the machine's if given.</summary>
@@ -774,13 +917,19 @@ public class BodiesAheadTests(ITestOutputHelper output)
     /// A clock that stands until the test moves it on, and then fires each timer whose time has come, at its time and
     /// in their order, on the test's own thread.
     /// </summary>
+    /// <remarks>
+    /// It counts a billion a second, as the system's clock does here, not in a time span's ticks: a time that the room
+    /// took from two stamps without the clock's own frequency would read a hundred times too long on the system's, and
+    /// came out right on a clock that counted in ticks.
+    /// </remarks>
     sealed class Clock : TimeProvider
     {
+        const long PerSecond = 1_000_000_000;
         readonly Lock gate = new();
         readonly List<Alarm> made = [];
         long now;
 
-        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+        public override long TimestampFrequency => PerSecond;
 
         public override long GetTimestamp()
         {
@@ -789,7 +938,10 @@ public class BodiesAheadTests(ITestOutputHelper output)
         }
 
         /// <summary>How far it has been moved on.</summary>
-        public TimeSpan Elapsed => TimeSpan.FromTicks(GetTimestamp());
+        public TimeSpan Elapsed => GetElapsedTime(0);
+
+        /// <summary>So long in the clock's stamps.</summary>
+        static long Stamps(TimeSpan span) => span.Ticks * (PerSecond / TimeSpan.TicksPerSecond);
 
         public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
         {
@@ -797,7 +949,7 @@ public class BodiesAheadTests(ITestOutputHelper output)
             var alarm = new Alarm(this, callback, state);
             lock (gate)
                 made.Add(alarm);
-            Coming.Made(alarm);
+            alarm.Maker = Coming.Made(alarm);
             alarm.Change(dueTime, period);
             return alarm;
         }
@@ -807,7 +959,7 @@ public class BodiesAheadTests(ITestOutputHelper output)
         {
             long end;
             lock (gate)
-                end = now + by.Ticks;
+                end = now + Stamps(by);
             while (true)
             {
                 Alarm? next = null;
@@ -830,7 +982,8 @@ public class BodiesAheadTests(ITestOutputHelper output)
         }
 
         /// <summary>
-        /// Waits until so many timers are set to fire within so long of now, as the room's readers make and set them.
+        /// Waits until so many timers of bodies that have room are set to fire within so long of now, as the room's
+        /// readers make and set them; the room's looks at bodies that wait are not counted.
         /// </summary>
         public async Task UntilDue(int count, TimeSpan within)
         {
@@ -846,7 +999,9 @@ public class BodiesAheadTests(ITestOutputHelper output)
         int Due(TimeSpan within)
         {
             lock (gate)
-                return made.Count(alarm => alarm.At is { } at && at <= now + within.Ticks);
+                return made.Count(alarm =>
+                    alarm.At is { } at && at <= now + Stamps(within) && alarm.Maker?.TimesItsRoom(alarm) != false
+                );
         }
 
         /// <summary>A timer that fires once when it is due, until it is set again.</summary>
@@ -857,6 +1012,19 @@ public class BodiesAheadTests(ITestOutputHelper output)
 
             /// <summary>Whether it is disposed; read and written with the clock's gate held.</summary>
             public bool Disposed { get; private set; }
+
+            /// <summary>The body whose reading made it, if any.</summary>
+            public Coming? Maker { get; set; }
+
+            /// <summary>Whether it is disposed.</summary>
+            public bool Gone
+            {
+                get
+                {
+                    lock (clock.gate)
+                        return Disposed;
+                }
+            }
 
             /// <summary>Whether it is set to fire: for a body's patience, whether the patience still runs.</summary>
             public bool Armed
@@ -876,7 +1044,7 @@ public class BodiesAheadTests(ITestOutputHelper output)
                 {
                     if (Disposed)
                         return false;
-                    At = dueTime == Timeout.InfiniteTimeSpan ? null : clock.now + dueTime.Ticks;
+                    At = dueTime == Timeout.InfiniteTimeSpan ? null : clock.now + Stamps(dueTime);
                     return true;
                 }
             }

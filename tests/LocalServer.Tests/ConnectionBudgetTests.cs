@@ -73,27 +73,42 @@ public class ConnectionBudgetTests : ServerTest
             Process = openFiles is { } files
                 ? ServerProcess.StartWithOpenFiles(files, data.Path, more)
                 : ServerProcess.Start(data.Path, more);
-            Address = ServerProcess.AddressOf(Process).GetAwaiter().GetResult();
-            // On a thread of its own, so that the counts keep up however busy a flood keeps the pool's threads.
-            new Thread(TakeCounts) { IsBackground = true }.Start();
-            finder = new Caller(Address);
-            finder.Link("finder");
-            kept = new(new Uri(Address).Port);
-            Assert.Equal(200, kept.Counters(finder));
-            Boss = Assert.Single(finder.Ask<RaidCrushCreateResponseT>(new RaidCrushCreateRequestT()).Raids);
-            ChatPort = finder.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
-            listener = new Caller(Address);
-            listener.Link("listener");
-            listener.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT());
-            speaking = ChatOf(finder, ChatPort);
-            hearing = ChatOf(listener, ChatPort);
-            room = new FramePeer(Boss.RaidPort);
-            Assert.Equal(0, room.Ask<RaidLoginResponseT>(RoomLogin(finder.UserId, finder)).ErrCode);
-            Files = new(Process);
-            Holds(held => held.Capacity > 0, "a first count told");
-            // The links answer the server's keep-alive asks as the game's do, however long the flood takes to hold:
-            // left unanswered, they were closed some 80 s after their logins, and the players went on without them.
-            keeping = new Timer(_ => KeepAlive(), null, TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(5));
+            try
+            {
+                Address = ServerProcess.AddressOf(Process).GetAwaiter().GetResult();
+                // On a thread of its own, so that the counts keep up however busy a flood keeps the pool's threads.
+                new Thread(TakeCounts) { IsBackground = true }.Start();
+                finder = new Caller(Address);
+                finder.Link("finder");
+                kept = new(new Uri(Address).Port);
+                Assert.Equal(200, kept.Counters(finder));
+                Boss = Assert.Single(finder.Ask<RaidCrushCreateResponseT>(new RaidCrushCreateRequestT()).Raids);
+                ChatPort = finder.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
+                listener = new Caller(Address);
+                listener.Link("listener");
+                listener.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT());
+                speaking = ChatOf(finder, ChatPort);
+                hearing = ChatOf(listener, ChatPort);
+                room = new FramePeer(Boss.RaidPort);
+                Assert.Equal(0, room.Ask<RaidLoginResponseT>(RoomLogin(finder.UserId, finder)).ErrCode);
+                Files = new(Process);
+                Holds(held => held.Capacity > 0, "a first count told");
+                // The links answer the server's keep-alive asks as the game's do, however long the flood takes to hold:
+                // left unanswered, they were closed some 80 s after their logins, and the players went on without them.
+                keeping = new Timer(_ => KeepAlive(), null, TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(5));
+            }
+            // A set-up that fails, as on a crowded machine it may, ends its server with it: nothing disposes a fixture
+            // that was never made.
+            catch
+            {
+                foreach (var peer in new[] { speaking, hearing, room })
+                    peer?.Dispose();
+                kept?.Dispose();
+                Files?.Dispose();
+                Process.Dispose();
+                data.Dispose();
+                throw;
+            }
         }
 
         readonly Timer keeping;
@@ -132,7 +147,8 @@ public class ConnectionBudgetTests : ServerTest
 
         void TakeCounts()
         {
-            while (Process.StandardOutput.ReadLine() is { } line)
+            var output = Process.StandardOutput;
+            while (NextLine(output) is { } line)
                 if (line.StartsWith(Told, StringComparison.Ordinal))
                 {
                     var now = ConnectionBudget.Counts.Parse(line[Told.Length..]);
@@ -145,6 +161,22 @@ public class ConnectionBudgetTests : ServerTest
                     lock (told)
                         (counts, paused) = (now, stopped);
                 }
+        }
+
+        /// <summary>
+        /// The server's next line; none once it has ended, or once the fixture is disposed with lines still unread, as
+        /// on a crowded machine they may be.
+        /// </summary>
+        static string? NextLine(StreamReader output)
+        {
+            try
+            {
+                return output.ReadLine();
+            }
+            catch (ObjectDisposedException)
+            {
+                return null;
+            }
         }
 
         TimeSpan paused;
@@ -2416,6 +2448,53 @@ public class ConnectionBudgetTests : ServerTest
         );
 
         Assert.StartsWith("the burst's request 3 was not answered: ", failure.Message);
+    }
+
+    /// <summary>
+    /// A server that a test runs in a process of its own ends with the test, however the test ends: once its process
+    /// is disposed, and when the flood's set-up fails before the test has it, here at a chat that takes no links.
+    /// Left running, a failed test's server went on beside every later test, flooded or not, until the machine stopped.
+    /// </summary>
+    [Fact]
+    public async Task A_server_that_a_test_runs_in_a_process_of_its_own_ends_with_the_test_however_it_ends()
+    {
+        using var data = new TemporaryFolder();
+        int disposed;
+        using (var process = ServerProcess.Start(data.Path))
+        {
+            await ServerProcess.AddressOf(process);
+            disposed = process.Id;
+        }
+        var noLinks = $"Connections.LinksShare={ConnectionBudget.CapacityFor(OpenFiles) + 1}";
+        var startedBefore = ServerProcess.Started.Count;
+        Assert.ThrowsAny<Exception>(() => new Played(OpenFiles, noLinks));
+        var failedSetUp = Assert
+            .Single(ServerProcess.Started.Skip(startedBefore), server => server.Arguments.Contains(noLinks))
+            .Id;
+
+        List<string> running = [];
+        foreach (var (id, what) in new[] { (disposed, "disposed"), (failedSetUp, "whose set-up failed") })
+            if (Running(id))
+            {
+                running.Add($"The server {what} still runs.");
+                using var left = Process.GetProcessById(id);
+                left.Kill();
+            }
+        Assert.True(running.Count == 0, string.Join("\n", running));
+    }
+
+    /// <summary>Whether the process runs, and has not only ended unreaped.</summary>
+    static bool Running(int id)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(id);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     /// <summary>

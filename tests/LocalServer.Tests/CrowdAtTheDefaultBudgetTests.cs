@@ -1029,7 +1029,6 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>The process's resident memory once it has grown by less than a megabyte over the time.</summary>
     /// <summary>The server's memory once it has answered one request and stood still a moment: what a flood is measured against.</summary>
     static async Task<long> SettledAfterOneAnswer(Flooded server)
     {
@@ -1041,6 +1040,7 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
         return Settled(server.Process, TimeSpan.FromSeconds(2));
     }
 
+    /// <summary>The process's resident memory once it has grown by less than a megabyte over the time.</summary>
     static long Settled(Process process, TimeSpan over)
     {
         var watch = Stopwatch.StartNew();

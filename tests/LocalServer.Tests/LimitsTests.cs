@@ -245,6 +245,13 @@ public class LimitsTests : ServerTest
     /// </summary>
     [Theory]
     [InlineData("Chat.LinksPerPlayer=x", null, "Chat.LinksPerPlayer cannot be \"x\": it takes a whole number.")]
+    // Full-width digits, as a Japanese keyboard types them, shown as they were typed, and no time beyond its kind.
+    [InlineData("Chat.LinksPerPlayer=３", null, "Chat.LinksPerPlayer cannot be \"３\": it takes a whole number.")]
+    [InlineData(
+        "Board.CommentsApart=１.00:00:00",
+        null,
+        "Board.CommentsApart cannot be \"１.00:00:00\": it takes a time, as 00:00:20 is twenty seconds."
+    )]
     [InlineData(
         "Http.HeadersPatience=20",
         null,

@@ -45,10 +45,17 @@ public static class BundleCache
         return null;
     }
 
+    /// <summary>
+    /// One store at a time: loads store their bundles side by side, one bundle may come twice at once, and each store
+    /// writes a temporary file beside its bundle and trims the folder.
+    /// </summary>
+    static readonly Lock Storing = new();
+
     /// <summary>A full or read-only disk is no failure: the bundle is then fetched again next time.</summary>
     internal static void Store(string path, byte[] bundle) =>
         TryTo(() =>
         {
+            using var only = Storing.EnterScope();
             var folder = Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             AtomicFile.Write(path, bundle);
             long size = 0;

@@ -272,11 +272,16 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered, TimeProvider? cl
     /// </remarks>
     async Task LookAgain(Wanting want, Func<bool> arrived)
     {
-        var given = want.Given.Task;
+        Task given = want.Given.Task;
         var pause = TimeSpan.FromMilliseconds(1);
         while (true)
         {
-            await Task.WhenAny(given, Task.Delay(pause));
+            // On the room's clock, as its patiences; the wait's timer goes with it once the body has room.
+            await given
+                .WaitAsync(pause, clock)
+                .ConfigureAwait(
+                    ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing
+                );
             if (given.IsCompleted)
                 return;
             bool alone;

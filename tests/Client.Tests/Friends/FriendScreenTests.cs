@@ -1,5 +1,7 @@
+using Quillane.Client.Core;
 using Quillane.Client.Gacha;
 using Quillane.Client.Lobby;
+using Quillane.Client.Modes;
 using Quillane.Client.Net;
 using Quillane.Client.UI;
 using Quillane.LocalServer.Prepared;
@@ -49,6 +51,39 @@ public sealed class FriendScreenTests : ServerGameTest
         Click("Friendship");
         Assert.Contains(earned, Texts);
         Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>
+    /// The screen leaves the banner no free place (its heading, tabs and list fill the width below the bar): it then
+    /// lies over the heading between back and home and hides the title whole, rather than cutting a text in two.
+    /// </summary>
+    [Fact]
+    public void A_completion_banner_with_no_free_place_cuts_no_text_in_two()
+    {
+        DataStorage.Store.Set(new GuideData { ID = 205, Name = "Thank a friend" });
+        Defines.UseGuide = true;
+        Networker.Data.Store(DataKeys.GuideCompleteId, 205);
+
+        CompletePopupManager.DoComplete();
+        Host.Run(1.5f);
+
+        var banner = SceneDirector.FindObject("CompleteBanner")!;
+        var area = Widget.Of(banner)!.ScreenRect;
+        var cut = WidgetQuery
+            .Texts()
+            .Where(text => !text.Label.Object.IsWithin(banner) && text.Area.Overlaps(area))
+            .Where(text =>
+                text.Area.Intersect(area) is var both
+                && both.Width * both.Height < text.Area.Width * text.Area.Height - 1
+            )
+            .Select(text => $"{text.Text} at {text.Area}");
+        Assert.Empty(cut);
+        var pressed = WidgetQuery
+            .Targets()
+            .Where(target => !target.Object.IsWithin(banner) && area.Contains(target.Point))
+            .Select(target => target.Object.Name);
+        Assert.Empty(pressed);
+        Assert.Contains("< Thank a friend >", Texts);
     }
 
     /// <summary>

@@ -87,6 +87,40 @@ public sealed class BundleTests : IDisposable
         Assert.False(File.Exists(BundleCache.PathOf(Unreachable)));
     }
 
+    [Fact]
+    public void Bundles_stored_side_by_side_log_nothing_and_the_cache_keeps_to_its_size()
+    {
+        var warnings = new List<LogLine>();
+        void Take(LogLine line)
+        {
+            lock (warnings)
+                warnings.Add(line);
+        }
+        var size = BundleCache.MaximumSize;
+        BundleCache.MaximumSize = Bundle.Length * 10L;
+        Log.Written += Take;
+        try
+        {
+            // A first launch stores its bundles from several threads at once, while each store trims the folder, and a
+            // bundle that two loads ask for at once is stored twice side by side.
+            Parallel.For(
+                0,
+                400,
+                new ParallelOptions { MaxDegreeOfParallelism = 8 },
+                i => BundleCache.Store(BundleCache.PathOf($"http://127.0.0.1/bundles/b{i % 50}"), Bundle)
+            );
+        }
+        finally
+        {
+            Log.Written -= Take;
+            BundleCache.MaximumSize = size;
+        }
+        Assert.Empty(warnings.Select(line => line.Text));
+        var kept = Directory.GetFiles(Path.GetDirectoryName(BundleCache.PathOf(Unreachable))!);
+        Assert.DoesNotContain(kept, file => file.EndsWith(".tmp", StringComparison.Ordinal));
+        Assert.InRange(kept.Length, 1, 10 + 8);
+    }
+
     BundleRequest Fetch(string address, string hash)
     {
         var request = BundleRequest.Send(address, hash);

@@ -10,7 +10,7 @@ namespace Quillane.LocalServer.Tests;
 static class ServerProcess
 {
     public static Process Start(string dataFolder, params string[] more) =>
-        Process.Start(new ProcessStartInfo("dotnet", Arguments(dataFolder, more)) { RedirectStandardOutput = true })!;
+        Child.Of(new ProcessStartInfo("dotnet", Arguments(dataFolder, more)) { RedirectStandardOutput = true });
 
     /// <summary>A server that is to end by itself: how it ended, and what it said on its error output.</summary>
     public static Task<(int ExitCode, string Error)> RunToEnd(string dataFolder, params string[] more) =>
@@ -78,7 +78,7 @@ static class ServerProcess
 
     /// <summary>The same in a process that may hold no more than so many files open, sockets among them.</summary>
     public static Process StartWithOpenFiles(int openFiles, string dataFolder, params string[] more) =>
-        Process.Start(
+        Child.Of(
             new ProcessStartInfo(
                 "/bin/sh",
                 ["-c", $"ulimit -n {openFiles} && exec dotnet \"$@\"", "server", .. Arguments(dataFolder, more)]
@@ -86,7 +86,47 @@ static class ServerProcess
             {
                 RedirectStandardOutput = true,
             }
-        )!;
+        );
+
+    /// <summary>
+    /// The servers started so far, each by its process's id and what it was started with, so that a test can look
+    /// whether one whose process it never got to see has ended: in the order they were started.
+    /// </summary>
+    public static IReadOnlyCollection<(int Id, string[] Arguments)> Started => started;
+
+    static readonly System.Collections.Concurrent.ConcurrentQueue<(int, string[])> started = [];
+
+    /// <summary>
+    /// A server's process, which ends with the test that disposes it, however the test ends: a plain process lives on
+    /// once disposed, and a test that failed before it killed its server left it running, flooded or not, for as long
+    /// as the machine ran.
+    /// </summary>
+    sealed class Child : Process
+    {
+        public static Child Of(ProcessStartInfo start)
+        {
+            var child = new Child { StartInfo = start };
+            child.Start();
+            started.Enqueue((child.Id, [.. start.ArgumentList]));
+            return child;
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing)
+                try
+                {
+                    if (!HasExited)
+                        Kill(entireProcessTree: true);
+                    WaitForExit();
+                }
+                catch (InvalidOperationException)
+                {
+                    // Never started, or ended and gone already.
+                }
+            base.Dispose(disposing);
+        }
+    }
 
     static string[] Arguments(string dataFolder, string[] more) =>
         [

@@ -57,26 +57,21 @@ public sealed partial class CompletePopup : Script
 
     /// <summary>
     /// How far below the top the banner lies: the first place from <paramref name="first"/> down, a step at a time,
-    /// where it covers no text, picture or button of the screen and its popups; where every place covers some, the one
-    /// that covers least.
+    /// where it covers no text, picture or button of the screen and its popups; where every place covers some,
+    /// <paramref name="first"/> itself, over the screen's heading between its back and home buttons, whose title it
+    /// then hides whole for a moment rather than cutting some text of the screen in two.
     /// </summary>
     float ClearPlace(float first)
     {
         var taken = WidgetQuery.Occupied(Object.Root, Screen.Width * Screen.Height / 4);
-        var (best, least) = (first, float.MaxValue);
         for (var below = first; below + Height <= Screen.Height; below += Space.Small)
         {
             // Screen heights run up from the bottom.
             var band = new Rect((Screen.Width - Width) / 2, Screen.Height - below - Height, Width, Height);
-            var covered = taken.Sum(area =>
-                band.Intersect(area) is { IsEmpty: false } both ? both.Width * both.Height : 0
-            );
-            if (covered < least)
-                (best, least) = (below, covered);
-            if (covered == 0)
-                break;
+            if (!taken.Any(area => band.Intersect(area) is { IsEmpty: false }))
+                return below;
         }
-        return best;
+        return first;
     }
 
     void Display()
