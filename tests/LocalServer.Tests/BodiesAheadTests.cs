@@ -288,6 +288,40 @@ public class BodiesAheadTests(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// A player's long body, sent whole at once, that the server library has taken off its connection and not yet
+    /// handed to the body's reader when its patience ends, as a busy machine leaves it between the two, alone or beside
+    /// a crowd that waits: it is not refused for the server's own delay, and comes whole once handed on. Judged by what
+    /// still waited on the connection alone, nothing did, and the body was refused 408.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_body_come_whole_that_the_server_library_has_not_yet_handed_on_is_not_refused(bool othersWait)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var limits = ServerLimits.Default.Http;
+        using var link = await Link.Open();
+        var clock = new Clock();
+        var ahead = new BodiesAhead(limits, MostRemembered, clock);
+        var his = othersWait
+            ? await BesideACrowdThatWaits(ahead, limits, link.Connection)
+            : Coming.Start(ahead, 1_000, Longest, link.Connection);
+        Assert.True(await his.HasRoom(), "The player's body had no room.");
+        await link.Sender.SendAsync(new byte[Longest]);
+        // Taken off the connection, as the library does before it hands the bytes on.
+        var taken = new byte[Longest];
+        for (var read = 0; read < Longest; )
+            read += await link.Connection.ReceiveAsync(taken.AsMemory(read));
+        Assert.Equal(0, link.Connection.Available);
+        clock.Advance(limits.BodyPatience * 1.25);
+        await his.Judged();
+        Assert.False(his.Reading.IsCompleted, "The body was refused while the server library held it.");
+        using var whole = await his.Whole();
+        Assert.Equal(Longest, (await whole!.Take(CancellationToken.None)).Length);
+    }
+
+    /// <summary>
     /// While others wait, a body whose bytes keep coming, a few at a time, and of which a byte always waits unread on
     /// its connection, as a crowd's guests may keep it: it keeps its room no longer than a round and one more short
     /// patience, where it had the short patience again at every look while any byte waited unread, up to twice the

@@ -948,7 +948,16 @@ public class CrushTests : ServerTest
         var returned = Stranger();
         returned.Link("device");
         var listed = List(returned).Single(raid => raid.RaidUID == boss.RaidUID);
-        Assert.Equal((boss.DovuHpFull - 300, 300), (listed.DovuHpRemain, listed.PlayerDamage));
+        // The simulated players who came into the room while the process ran hit the boss too, as many times as a
+        // crowded machine let them before the kill: each of their answered hits survives it as well.
+        var ranking = returned
+            .Ask<RaidCrushResultResponseT>(new RaidCrushResultRequestT { RaidUID = boss.RaidUID })
+            .RaidResult;
+        Assert.Equal(300, ranking.Single(row => row.UserUID == returned.UserId).Damage);
+        Assert.Equal(
+            (boss.DovuHpFull - ranking.Sum(row => row.Damage), 300),
+            (listed.DovuHpRemain, listed.PlayerDamage)
+        );
         Restart(Options);
     }
 

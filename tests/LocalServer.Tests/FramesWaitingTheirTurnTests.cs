@@ -9,21 +9,10 @@ namespace Quillane.LocalServer.Tests;
 /// </summary>
 public class FramesWaitingTheirTurnTests : ServerTest
 {
-    static readonly TimeSpan InTime = TimeSpan.FromSeconds(15);
+    /// <summary>Longer than the server takes to read a frame on a crowded machine, or to close a connection at its patience.</summary>
+    static readonly TimeSpan InTime = TimeSpan.FromMinutes(2);
 
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(1);
-
-    public FramesWaitingTheirTurnTests()
-    {
-        var limits = Options.Limits;
-        Restart(
-            Options with
-            {
-                Limits = limits with { Connections = limits.Connections with { Patience = Patience } },
-            }
-        );
-        Server.World.RaidRoom.SimulatesPlayers = false;
-    }
+    public FramesWaitingTheirTurnTests() => Server.World.RaidRoom.SimulatesPlayers = false;
 
     static PacketBaseT Head(PacketDefine id) => new() { PID = (short)id };
 
@@ -69,25 +58,34 @@ public class FramesWaitingTheirTurnTests : ServerTest
         public void Dispose() => turns.ForEach(turn => turn.Dispose());
     }
 
-    /// <summary>Whether a connection that sends nothing, made now, is closed at its patience.</summary>
-    static bool SilentIsClosed(int port)
+    /// <summary>
+    /// Whether the server closes the connection in time, reading what it sends meanwhile: the test's clock never fires
+    /// the keep-alive, so a connection that the server keeps stays open.
+    /// </summary>
+    static bool IsClosed(TcpClient peer)
     {
-        using var silent = new TcpClient("127.0.0.1", port) { ReceiveTimeout = (int)InTime.TotalMilliseconds };
+        peer.ReceiveTimeout = (int)InTime.TotalMilliseconds;
         try
         {
-            var head = new byte[ClientCommon.HeaderSize];
-            while (true)
-            {
-                if (silent.GetStream().Read(head, 0, 1) == 0)
-                    return true;
-                silent.GetStream().ReadExactly(head, 1, head.Length - 1);
-                silent.GetStream().ReadExactly(new byte[SocketFrame.ReadHeader(head).Length - head.Length]);
-            }
+            while (peer.GetStream().Read(new byte[256]) > 0) { }
+            return true;
         }
         catch (IOException closed) when (closed.InnerException is SocketException { SocketErrorCode: var code })
         {
             return code != SocketError.TimedOut;
         }
+    }
+
+    /// <summary>
+    /// Whether a connection made now that sends a part of a frame is closed at its patience: a connection that has
+    /// sent something is given no less time than one that has sent nothing, so once it is closed the patience of every
+    /// connection made before it has run out too, however long a crowded machine took to read what they sent.
+    /// </summary>
+    static bool SpokenIsClosed(int port)
+    {
+        using var spoken = new TcpClient("127.0.0.1", port) { NoDelay = true };
+        spoken.GetStream().Write(new byte[ClientCommon.HeaderSize - 1]);
+        return IsClosed(spoken);
     }
 
     /// <summary>
@@ -114,12 +112,15 @@ public class FramesWaitingTheirTurnTests : ServerTest
                 }
                 Assert.True(
                     SpinWait.SpinUntil(() => FramesOf(socket, 0) == turns + waiting, InTime),
-                    $"the crowd's frames wait: {FramesOf(socket, 0)}"
+                    $"the crowd's frames wait: {FramesOf(socket, 0) - turns} of {waiting}"
                 );
-                // Closed after them all: once it is, their patience has run out too.
-                Assert.True(SilentIsClosed(port));
+                var closed = await Task.WhenAll(
+                    crowd.Select(peer => Task.Factory.StartNew(() => IsClosed(peer), TaskCreationOptions.LongRunning))
+                );
+                Assert.True(closed.All(ended => ended), $"{closed.Count(ended => !ended)} of the crowd were kept open");
+                // Closed while the turns are still held: the frames have nothing to wait for but the turns.
                 Assert.True(
-                    SpinWait.SpinUntil(() => FramesOf(socket, 0) == turns, TimeSpan.FromSeconds(5)),
+                    SpinWait.SpinUntil(() => FramesOf(socket, 0) == turns, InTime),
                     $"{FramesOf(socket, 0) - turns} frames of closed connections still wait for their turns"
                 );
             }
@@ -156,8 +157,11 @@ public class FramesWaitingTheirTurnTests : ServerTest
                         }
                     )
                 );
-            Assert.True(SpinWait.SpinUntil(() => FramesOf("chat", player.UserId) > FramesPerPlayer("chat"), InTime));
-            Assert.True(SilentIsClosed(port));
+            Assert.True(
+                SpinWait.SpinUntil(() => FramesOf("chat", player.UserId) > FramesPerPlayer("chat"), InTime),
+                "the login waits for its turn"
+            );
+            Assert.True(SpokenIsClosed(port));
         }
         var head = new byte[ClientCommon.HeaderSize];
         link.GetStream().ReadExactly(head);

@@ -105,7 +105,22 @@ public class PumpingPeerTests(ITestOutputHelper output) : ServerTest
         {
             for (var i = 0; i < 3; i++)
                 pumps.Add(new(port));
-            Restart(Options with { RaidRoomSocket = listening });
+            var limits = Options.Limits;
+            Restart(
+                Options with
+                {
+                    RaidRoomSocket = listening,
+                    // The reading alone: the pace of the frames that nothing answers would put each pump's reading
+                    // off to a timer after its first few frames, and free the thread whatever the reading does.
+                    Limits = limits with
+                    {
+                        Sockets = limits.Sockets with
+                        {
+                            UnansweredFrames = new(int.MaxValue, TimeSpan.FromMilliseconds(100)),
+                        },
+                    },
+                }
+            );
             Server.World.RaidRoom.SimulatesPlayers = false;
             var player = SignedIn();
 
@@ -116,9 +131,11 @@ public class PumpingPeerTests(ITestOutputHelper output) : ServerTest
                 return peer.Read<RaidLoginResponseT>().ErrCode;
             });
 
+            // Behind the pumps, one closed after another, it waited at least three patiences; in front of them it
+            // is answered as soon as the machine lets it, which a crowded one may put off past one patience.
             Assert.True(
-                await Task.WhenAny(login, Task.Delay(Server.World.Connections.Patience)) == login,
-                "The player's login was not answered before a pump's patience had run out"
+                await Task.WhenAny(login, Task.Delay(2 * Server.World.Connections.Patience)) == login,
+                "The player's login was not answered before the pumps' patience had run out twice"
             );
             Assert.Equal(0, await login);
         }
@@ -139,7 +156,14 @@ public class PumpingPeerTests(ITestOutputHelper output) : ServerTest
     {
         var links = 4 * Environment.ProcessorCount;
         using var data = new TemporaryFolder();
-        using var process = ServerProcess.Start(data.Path, "--limit", $"Chat.LinksPerPlayer={links}");
+        // The reading alone, as above: the pace of the frames that nothing answers would free each pump's thread.
+        using var process = ServerProcess.Start(
+            data.Path,
+            "--limit",
+            $"Chat.LinksPerPlayer={links}",
+            "--limit",
+            "Sockets={\"UnansweredFrames\":{\"AtOnce\":" + int.MaxValue + "}}"
+        );
         using var go = new ManualResetEvent(false);
         List<Pump> pumps = [];
         try
@@ -389,11 +413,24 @@ public class PumpingPeerTests(ITestOutputHelper output) : ServerTest
     {
         const int crowdSize = 100;
         var limits = Options.Limits;
-        // Patient enough that the crowd is never closed and comes again with a whole allowance of its own.
         Restart(
             Options with
             {
-                Limits = limits with { Connections = limits.Connections with { Patience = TimeSpan.FromMinutes(10) } },
+                Limits = limits with
+                {
+                    // Patient enough that the crowd is never closed and comes again with a whole allowance of its own.
+                    Connections = limits.Connections with
+                    {
+                        Patience = TimeSpan.FromMinutes(10),
+                    },
+                    // Slow enough that a login behind the crowd's line, each of its frames waiting for the pace, would
+                    // wait far longer than any answer takes on a crowded machine: at the default pace it waited about
+                    // a second, no longer than a busy machine may take to answer one in its own turn.
+                    Chat = limits.Chat with
+                    {
+                        FramesOfNoPlayer = new(64, TimeSpan.FromMilliseconds(250)),
+                    },
+                },
             }
         );
         var port = SignedIn().Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port;
@@ -444,7 +481,7 @@ public class PumpingPeerTests(ITestOutputHelper output) : ServerTest
             );
             var newcomer = SignedIn();
             newcomer.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT());
-            using var link = new TcpClient("127.0.0.1", port) { NoDelay = true, ReceiveTimeout = 5_000 };
+            using var link = new TcpClient("127.0.0.1", port) { NoDelay = true, ReceiveTimeout = 60_000 };
             var answered = Stopwatch.StartNew();
             link.GetStream().Write(ChatLogin(newcomer));
             var reply = new byte[ClientCommon.HeaderSize];
@@ -452,7 +489,8 @@ public class PumpingPeerTests(ITestOutputHelper output) : ServerTest
             var body = new byte[SocketFrame.ReadHeader(reply).Length - reply.Length];
             link.GetStream().ReadExactly(body);
             Assert.Equal(0, Wire.Unpack<ChannelUserLoginResponseT>(body)!.ErrCode);
-            Assert.True(answered.Elapsed < TimeSpan.FromSeconds(1), $"the new player's login took {answered.Elapsed}");
+            // Behind the crowd's line, its hundred frames at the pace, it took 24 s.
+            Assert.True(answered.Elapsed < TimeSpan.FromSeconds(10), $"the new player's login took {answered.Elapsed}");
         }
         finally
         {

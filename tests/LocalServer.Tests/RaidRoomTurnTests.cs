@@ -10,6 +10,9 @@ public class RaidRoomTurnTests : ServerTest
     /// <summary>Longer than any answer takes on a busy machine, far shorter than a pool run dry takes to grow again.</summary>
     static readonly TimeSpan InTime = TimeSpan.FromSeconds(15);
 
+    /// <summary>Longer than a connection is kept waiting for its login, whatever it has sent, on a crowded machine too.</summary>
+    static readonly TimeSpan ClosedInTime = TimeSpan.FromMinutes(2);
+
     /// <summary>One raid room connection, which passes over the frames that it does not wait for.</summary>
     sealed class Peer(int port) : IDisposable
     {
@@ -19,6 +22,9 @@ public class RaidRoomTurnTests : ServerTest
 
         public void Send(IMessage request) =>
             socket.GetStream().Write(SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(request)));
+
+        /// <summary>Sends the beginning of a frame, whose rest never comes.</summary>
+        public void SendPart() => socket.GetStream().Write(new byte[ClientCommon.HeaderSize - 1]);
 
         /// <summary>The next message, of whatever type; the keep-alive is passed over.</summary>
         public (PacketDefine Id, byte[] Body) Next()
@@ -46,7 +52,7 @@ public class RaidRoomTurnTests : ServerTest
         /// <summary>How the connection ends: "closed", or the first thing that the server sends instead.</summary>
         public string End()
         {
-            socket.ReceiveTimeout = (int)InTime.TotalMilliseconds;
+            socket.ReceiveTimeout = (int)ClosedInTime.TotalMilliseconds;
             try
             {
                 var head = new byte[ClientCommon.HeaderSize];
@@ -134,9 +140,11 @@ public class RaidRoomTurnTests : ServerTest
     /// <summary>
     /// One player's room logins that wait for his turns behind his busy account for longer than a connection may wait
     /// for its login: each has come whole, and it is the server that keeps it waiting, so none is closed at the
-    /// patience and every one is answered once the account is free. A connection that sends nothing, made after them
-    /// all, is closed at the patience all the same: once it is, theirs has run out too. The player's turns are fewer
-    /// than the logins, whatever the defaults: a login that holds a turn at once is under way, and never waits idle.
+    /// patience and every one is answered once the account is free. A connection that has sent a part of a login, made
+    /// after them all, is closed at the patience all the same: it is given no less time than one that has sent
+    /// nothing, so once it is closed theirs has run out too, however long a crowded machine took to read them. The
+    /// player's turns are fewer than the logins, whatever the defaults: a login that holds a turn at once is under
+    /// way, and never waits idle.
     /// </summary>
     [Fact]
     public async Task Room_logins_that_wait_for_their_players_turns_beyond_the_patience_are_all_answered()
@@ -148,11 +156,7 @@ public class RaidRoomTurnTests : ServerTest
             {
                 // The request that holds the account holds a worker too, and one more is needed beside it.
                 RequestWorkers = 2,
-                Limits = limits with
-                {
-                    Connections = limits.Connections with { Patience = TimeSpan.FromSeconds(2) },
-                    RaidRoom = limits.RaidRoom with { FramesPerPlayer = 2 },
-                },
+                Limits = limits with { RaidRoom = limits.RaidRoom with { FramesPerPlayer = 2 } },
             }
         );
         await LoginsBehindHisBusyAccount(
@@ -160,12 +164,9 @@ public class RaidRoomTurnTests : ServerTest
             logins,
             (port, crowd) =>
             {
-                Assert.True(
-                    SpinWait.SpinUntil(() => Server.World.RaidRoom.FramesOf(crowd.UserId) == logins, InTime),
-                    "the logins come"
-                );
-                using var silent = new Peer(port);
-                Assert.Equal("closed", silent.End());
+                using var spoken = new Peer(port);
+                spoken.SendPart();
+                Assert.Equal("closed", spoken.End());
             }
         );
     }
@@ -193,6 +194,10 @@ public class RaidRoomTurnTests : ServerTest
                     peers.Add(new Peer(port));
                     peers[^1].Send(Login(crowd));
                 }
+                Assert.True(
+                    SpinWait.SpinUntil(() => Server.World.RaidRoom.FramesOf(crowd.UserId) == logins, ClosedInTime),
+                    $"the logins come: {Server.World.RaidRoom.FramesOf(crowd.UserId)} of {logins}"
+                );
                 meanwhile(port, crowd);
                 Assert.DoesNotContain(peers, peer => peer.HasAnswered);
             }
@@ -242,7 +247,13 @@ public class RaidRoomTurnTests : ServerTest
         try
         {
             peers.ForEach(entry => entry.peer.Send(Login(entry.crowd)));
-            Thread.Sleep(200);
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () => crowds.All(crowd => Server.World.RaidRoom.FramesOf(crowd.UserId) == logins),
+                    ClosedInTime
+                ),
+                "the logins come"
+            );
 
             AnotherPlayersLoginIsAnswered(port, other);
             Assert.DoesNotContain(peers, entry => entry.peer.HasAnswered);
@@ -274,7 +285,10 @@ public class RaidRoomTurnTests : ServerTest
         peers.ForEach(peer => peer.Send(Login(crowd)));
         // The logins find the account with its energy to recharge.
         Clock.Now += TimeSpan.FromHours(1);
-        Thread.Sleep(200);
+        Assert.True(
+            SpinWait.SpinUntil(() => Server.World.RaidRoom.FramesOf(crowd.UserId) == logins, ClosedInTime),
+            "the logins wait"
+        );
 
         Restart(Options);
         free.Set();

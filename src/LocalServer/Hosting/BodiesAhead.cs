@@ -125,9 +125,10 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered, TimeProvider? cl
             return null;
         var counted = most;
         Coming arriving;
+        var receivedBefore = ReceivedBefore(request.BodyReader, socket);
         lock (gate)
         {
-            arriving = new(holder, limits, clock, socket, RefusedOfLate(holder));
+            arriving = new(holder, limits, clock, socket, RefusedOfLate(holder), receivedBefore);
             coming.Add(arriving);
             Hurry();
         }
@@ -170,7 +171,7 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered, TimeProvider? cl
                     seenCancelled |= read.IsCanceled;
                     if (read.IsCompleted || (request.ContentLength is not null && whole == most))
                         break;
-                    if (read.IsCanceled && arriving.Over.IsCompleted && !arriving.Spared(most - whole))
+                    if (read.IsCanceled && arriving.Over.IsCompleted && !arriving.Spared(most - whole, whole))
                     {
                         lock (gate)
                         {
@@ -327,6 +328,34 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered, TimeProvider? cl
         catch (Exception)
         {
             return false;
+        }
+    }
+
+    /// <summary>
+    /// What the connection had received, as the system counts its bytes, before a body of which nothing has been taken
+    /// yet began, at most: its count less what waits read ahead of the body and what waits on the connection unread.
+    /// Bytes that the server library has taken off the connection and not yet handed to the body's reader are counted
+    /// as come before it, so that the body is never thought to have come further than it has. None where the system
+    /// does not count, or a look fails; the body's reader is left as it was.
+    /// </summary>
+    static long? ReceivedBefore(PipeReader reader, Socket? socket)
+    {
+        try
+        {
+            // In this order: a byte moves from the connection to what is read ahead, never back, and one that comes
+            // after a look is counted only by the later ones, which can only raise the bound.
+            long read = 0;
+            if (reader.TryRead(out var result))
+            {
+                read = result.Buffer.Length;
+                reader.AdvanceTo(result.Buffer.Start);
+            }
+            var unread = Unread(socket);
+            return ConnectionBudget.ReceivedCount(socket) is { } received ? received - read - unread : null;
+        }
+        catch (Exception)
+        {
+            return null;
         }
     }
 
@@ -575,10 +604,21 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered, TimeProvider? cl
 
         /// <summary>Whether it may be spared once with only some of its rest unread.</summary>
         bool mayBeSparedForSome;
+
+        /// <summary>What its connection had received before the body, at most, as the system counts (<see cref="ReceivedBefore"/>).</summary>
+        readonly long? receivedBefore;
         bool disposed;
 
-        public Coming(Holder holder, HttpLimits limits, TimeProvider clock, Socket? socket, bool refusedOfLate)
+        public Coming(
+            Holder holder,
+            HttpLimits limits,
+            TimeProvider clock,
+            Socket? socket,
+            bool refusedOfLate,
+            long? receivedBefore
+        )
         {
+            this.receivedBefore = receivedBefore;
             this.clock = clock;
             roomAt = lastCame = clock.GetTimestamp();
             Holder = holder;
@@ -624,17 +664,17 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered, TimeProvider? cl
 
         /// <summary>
         /// Whether its patience, over once all that had come into the server's buffers was read, so many bytes still
-        /// missing, is the server's delay: the rest waits on its connection unread, or as much of it as the server
-        /// reads ahead (a sender's own buffers may hold the rest while the server's are full), or once some of it. If
-        /// so, it has the short patience again from now.
+        /// missing and so many read, is the server's delay: the rest waits on its connection unread, or as much of it
+        /// as the server reads ahead (a sender's own buffers may hold the rest while the server's are full), or once
+        /// some of it. If so, it has the short patience again from now.
         /// </summary>
-        public bool Spared(long missing)
+        public bool Spared(long missing, long read)
         {
             lock (gate)
             {
                 if (disposed || !over.Task.IsCompleted)
                     return false;
-                var unread = Unread();
+                var unread = Unread(read);
                 if (unread < Math.Min(missing, much) && !(unread > 0 && mayBeSparedForSome))
                     return false;
                 if (unread < Math.Min(missing, much))
@@ -682,8 +722,19 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered, TimeProvider? cl
             }
         }
 
-        /// <summary>How many bytes wait on its connection that the server has not read.</summary>
-        long Unread() => BodiesAhead.Unread(socket);
+        /// <summary>
+        /// How many bytes of it, so many read, have come to the server and not yet been read: those that wait on its
+        /// connection, and where the system counts what the connection received, those too that the server library
+        /// has taken off it and not yet handed on, as a busy machine leaves them for a while. Counted by what waits on
+        /// the connection alone, a body sent whole whose last bytes the library had just taken was refused 408.
+        /// </summary>
+        long Unread(long read)
+        {
+            var waiting = BodiesAhead.Unread(socket);
+            return receivedBefore is { } before && ConnectionBudget.ReceivedCount(socket) is { } received
+                ? Math.Max(waiting, received - before - read)
+                : waiting;
+        }
 
         /// <summary>Called with its gate held.</summary>
         void Arm()

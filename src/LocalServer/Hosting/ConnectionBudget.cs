@@ -550,20 +550,37 @@ sealed class ConnectionBudget : IDisposable
         // closed ones whose connections have not given their places back yet. One closed after the look still throws.
         if (socket is null || socket.SafeHandle.IsClosed)
             return 0;
+        if (ReceivedCount(socket) is { } received)
+            return received;
         try
         {
-            if (OperatingSystem.IsLinux())
-            {
-                // The system's TCP_INFO: its count of bytes received is at byte 128, in kernels since 4.1.
-                Span<byte> info = stackalloc byte[256];
-                if (socket.GetRawSocketOption(6, 11, info) >= 136)
-                    return (long)BinaryPrimitives.ReadUInt64LittleEndian(info[128..]);
-            }
             return socket.Available;
         }
         catch (Exception closed) when (closed is SocketException or ObjectDisposedException)
         {
             return 0;
+        }
+    }
+
+    /// <summary>
+    /// The bytes that the connection has received since it was made, as the system counts them, whether or not they
+    /// have been read; none where the system does not count them, or for a closed connection.
+    /// </summary>
+    internal static long? ReceivedCount(Socket? socket)
+    {
+        if (!OperatingSystem.IsLinux() || socket is null || socket.SafeHandle.IsClosed)
+            return null;
+        try
+        {
+            // The system's TCP_INFO: its count of bytes received is at byte 128, in kernels since 4.1.
+            Span<byte> info = stackalloc byte[256];
+            return socket.GetRawSocketOption(6, 11, info) >= 136
+                ? (long)BinaryPrimitives.ReadUInt64LittleEndian(info[128..])
+                : null;
+        }
+        catch (Exception closed) when (closed is SocketException or ObjectDisposedException)
+        {
+            return null;
         }
     }
 
