@@ -475,28 +475,32 @@ public class BodiesAheadTests(ITestOutputHelper output)
     )
     {
         // The room's holders and the guests' bodies wait without being hurried; a body of theirs, or of his, that
-        // never comes is refused at the whole patience.
+        // never comes is refused at the whole patience. The room's clock moves only as the test moves it, so that no
+        // holder is refused while a busy machine is slow to look again.
         var limits = ServerLimits.Default.Http with
         {
             BodyPatience = TimeSpan.FromSeconds(3),
             BodyPatienceWhileOthersWait = TimeSpan.FromMinutes(10),
             MostBodyTimeWhileOthersWait = TimeSpan.FromMinutes(10),
         };
-        var ahead = new BodiesAhead(limits, MostRemembered);
+        var clock = new Clock();
+        var ahead = new BodiesAhead(limits, MostRemembered, clock);
         const ulong Player = 1_000;
         // A take all's, some 20 kB: what a loopback connection holds unread on a busy machine too.
         const int His = 20_000;
         if (refusedBefore)
         {
-            var failure = await Assert.ThrowsAsync<Refusal>(() =>
-                Coming.Start(ahead, Player, Longest).Reading.WaitAsync(TimeSpan.FromSeconds(30))
-            );
+            var first = Coming.Start(ahead, Player, Longest);
+            Assert.True(await first.HasRoom(), "The player's first body had no room while the room was empty.");
+            await clock.UntilDue(1, limits.BodyPatience);
+            clock.Advance(limits.BodyPatience);
+            var failure = await Assert.ThrowsAsync<Refusal>(() => first.Reading.WaitAsync(Moments));
             Assert.Equal(StatusCodes.Status408RequestTimeout, failure.Status);
         }
         var rooms = limits.MostBodyBytesAhead / Longest;
         var guests = Enumerable.Range(1, 2 * rooms).Select(id => (ulong)id).ToList();
         foreach (var guest in guests)
-            using (var whole = await Coming.Sent(ahead, guest, Longest).Reading.WaitAsync(TimeSpan.FromSeconds(10)))
+            using (var whole = await Coming.Sent(ahead, guest, Longest).Reading.WaitAsync(Moments))
                 await whole!.Take(CancellationToken.None);
         var holding = Enumerable.Range(500, rooms).Select(id => Coming.Start(ahead, (ulong)id, Longest)).ToList();
         foreach (var body in holding)
@@ -509,14 +513,15 @@ public class BodiesAheadTests(ITestOutputHelper output)
         var his = Coming.Start(ahead, Player, His, link.Connection);
         if (arrival == Arrival.AMomentLater)
         {
-            await Task.Delay(TimeSpan.FromMilliseconds(50));
             await Arrives(link);
-            // However late a busy machine looks again, the holders' patience still running.
+            // The room looks again a millisecond of its clock after he began to wait, and later at longer gaps: the
+            // clock is moved a millisecond at a time until it has, the holders' patience still far from its end.
             var watch = Stopwatch.StartNew();
             while (!ahead.SeenWhole(Player))
             {
                 Assert.True(watch.Elapsed < Moments, "The room never saw that the player's body had all come.");
-                await Task.Delay(1);
+                clock.Advance(TimeSpan.FromMilliseconds(1));
+                await Task.Delay(10);
             }
         }
         using (var given = await holding[0].Whole())
@@ -534,7 +539,7 @@ public class BodiesAheadTests(ITestOutputHelper output)
         static async Task Arrives(Link link)
         {
             await link.Sender.SendAsync(new byte[His]);
-            Assert.True(SpinWait.SpinUntil(() => link.Connection.Available >= His, TimeSpan.FromSeconds(10)));
+            Assert.True(SpinWait.SpinUntil(() => link.Connection.Available >= His, Moments));
         }
     }
 

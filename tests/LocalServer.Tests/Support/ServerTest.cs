@@ -52,10 +52,17 @@ public abstract class ServerTest : IDisposable
         Server = GameServer.Start(options);
     }
 
+    /// <summary>
+    /// Stops the server, its callers' kept-alive connections let go before and after: the server gives up its port as
+    /// its stop begins, and another test's server given that port meanwhile took this one's connections, which the
+    /// stop then closed under its first request ("Connection reset by peer").
+    /// </summary>
     void Stop()
     {
+        var address = Server.Address;
+        Caller.Forget(address);
         Server.Dispose();
-        Caller.Forget(Server.Address);
+        Caller.Forget(address);
     }
 
     internal Caller Stranger() => new(Server.Address);
