@@ -332,30 +332,38 @@ public class ChatTests : ServerTest
             foreach (var (thread, i) in speaking.Select((thread, i) => (thread, i)))
                 Assert.True(thread.Join(Patience), $"Speaker {i} had not sent his {LinesEach} lines in {Patience}");
 
-            // Each read waits at most the peer's patience: a listener left without a line says which, and how far
-            // it heard, rather than the run hanging.
-            var orders = peers
+            // Every link is read at once, as every game reads its own: read one after another, the last waited
+            // minutes on a busy machine with all that was said for it held in the system's buffers. Each read waits
+            // at most the peer's patience: a listener left without a line says which, and how far it heard, rather
+            // than the run hanging.
+            var orders = new List<string>[peers.Count];
+            var stopped = new System.Collections.Concurrent.ConcurrentQueue<string>();
+            var reading = peers
                 .Select(
                     (peer, i) =>
-                    {
-                        List<string> lines = [];
-                        try
+                        new Thread(() =>
                         {
-                            while (lines.Count < Speakers * LinesEach)
-                                if (peer.Next(out var body) == PacketDefine.ChannelUserChattingBroadcast)
-                                    lines.Add(Wire.Unpack<ChannelUserChattingBroadcastT>(body)!.UserChat);
-                        }
-                        catch (IOException stopped)
-                        {
-                            Assert.Fail(
-                                $"Link {i} of {peers.Count} heard {lines.Count} of {Speakers * LinesEach} lines, "
-                                    + $"the last \"{lines.LastOrDefault()}\", then nothing: {stopped.Message}"
-                            );
-                        }
-                        return lines;
-                    }
+                            List<string> lines = orders[i] = [];
+                            try
+                            {
+                                while (lines.Count < Speakers * LinesEach)
+                                    if (peer.Next(out var body) == PacketDefine.ChannelUserChattingBroadcast)
+                                        lines.Add(Wire.Unpack<ChannelUserChattingBroadcastT>(body)!.UserChat);
+                            }
+                            catch (IOException failure)
+                            {
+                                stopped.Enqueue(
+                                    $"Link {i} of {peers.Count} heard {lines.Count} of {Speakers * LinesEach} lines, "
+                                        + $"the last \"{lines.LastOrDefault()}\", then nothing: {failure.Message}"
+                                );
+                            }
+                        })
                 )
                 .ToList();
+            reading.ForEach(thread => thread.Start());
+            foreach (var (thread, i) in reading.Select((thread, i) => (thread, i)))
+                Assert.True(thread.Join(Patience * 10), $"Link {i} was still being read after {Patience * 10}");
+            Assert.True(stopped.IsEmpty, string.Join("\n", stopped));
             Assert.Equal(Speakers * LinesEach, orders[0].Distinct().Count());
             Assert.All(orders, order => Assert.Equal(orders[0], order));
         }
@@ -416,6 +424,37 @@ public class ChatTests : ServerTest
         }
         Assert.True(ended, $"The listener heard {heard} of 20,000 lines and was left open");
         Assert.InRange(heard, 1, 19_999);
+    }
+
+    /// <summary>
+    /// A link that the system will no longer send on ends at once, its place given back and its game told by the
+    /// close to reconnect: left open, it heard nothing more while the keep-alive, a minute or more later, found it out.
+    /// </summary>
+    [Fact]
+    public async Task A_link_whose_sends_fail_is_closed_rather_than_left_silent()
+    {
+        using var listening = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        listening.Start();
+        using var peer = new TcpClient();
+        await peer.ConnectAsync((System.Net.IPEndPoint)listening.LocalEndpoint);
+        var accepted = await listening.AcceptSocketAsync();
+        var link = new FrameConnection(
+            accepted,
+            TimeProvider.System,
+            ServerLimits.Default.Sockets,
+            "The chat",
+            _ => { }
+        );
+        var running = link.Run(_ => ValueTask.FromResult(true), CancellationToken.None);
+        // The system refuses every later send on it, as it may a connection it can no longer keep.
+        accepted.Shutdown(SocketShutdown.Send);
+
+        link.Send(Wire.Pack(Line("Hello")));
+
+        Assert.True(
+            await Task.WhenAny(running, Task.Delay(Patience)) == running,
+            "The link whose send failed was left open, reading on."
+        );
     }
 
     /// <summary>
