@@ -240,6 +240,59 @@ public class UnbegunRequestsTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// A new player's download fetches one hosted file after another on a connection kept alive, naming no player, as
+    /// a crowd that names none either fills the budget with long bodies still coming, and pushes past it: the crowd's
+    /// bodies make room, told that they were never begun, and the download's connection is kept for its next file.
+    /// Closed to make room as the connection between two requests longest, it was reset under the next request as it
+    /// went out, and the download failed.
+    /// </summary>
+    [Fact]
+    public void A_crowd_of_long_bodies_makes_room_of_its_own_and_never_of_a_downloads_kept_alive_connection()
+    {
+        var limits = ServerLimits.Default.Connections with { Patience = TimeSpan.FromMinutes(1) };
+        using var budget = new ConnectionBudget(256, limits, new ManualClock());
+        Restart(Options with { Connections = budget });
+        var port = new Uri(Server.Address).Port;
+        var bundle = new DirectoryInfo(Path.Combine(Quillane.Engine.Assets.ContentFolder.Hosted, "assetbundles"))
+            .EnumerateFiles()
+            .Where(file => file.Length < 32 << 10)
+            .MinBy(file => file.Name)!;
+        var path = $"files/assetbundles/{bundle.Name}";
+        var lockRoute = RouteTable.All.First(route => route.RequestType == typeof(LockCharacterRequestT));
+        var head = System.Text.Encoding.ASCII.GetBytes(
+            $"{lockRoute.Verb} /{lockRoute.Path} HTTP/1.1\r\nHost: here\r\nContent-Length: 60000\r\n\r\n"
+        );
+        byte[] partOfBody = [.. head, .. new byte[1000]];
+        List<Socket> crowd = [];
+        Socket Comes()
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            crowd.Add(socket);
+            socket.Connect(new IPEndPoint(IPAddress.Loopback, port));
+            socket.Send(partOfBody);
+            return socket;
+        }
+        using var download = new KeptAlive(port);
+        try
+        {
+            Assert.Equal(200, download.Ask("GET", path, [], null));
+            Assert.Equal(200, download.Ask("GET", path, [], null));
+            while (budget.Held < budget.Capacity)
+                Comes();
+            Holds(budget, held => held.Newcomers == 0, "every long body's headers read");
+            for (var more = 0; more < 8; more++)
+                Comes();
+            Holds(budget, held => held.Newcomers == 0 && held.Held == held.Capacity, "the crowd past the budget");
+
+            Assert.Equal(200, download.Ask("GET", path, [], null));
+        }
+        finally
+        {
+            crowd.ForEach(socket => socket.Dispose());
+        }
+    }
+
     /// <summary>What the game's requests wait for as their connections are closed to make room.</summary>
     public enum Wait
     {

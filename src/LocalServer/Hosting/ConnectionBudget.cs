@@ -796,7 +796,9 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>
         /// Of its connections, the one whose closing loses the least, its connections on their first request spared
-        /// while others are there: one whose request waits for its turn, never begun, the one accepted first; else one between two requests, the one whose answer went out longest ago;
+        /// while others are there: one whose request waits for its turn, never begun, the one accepted first; else, of
+        /// those that name no player, one whose long body is still coming, on its first request too; else one between
+        /// two requests, the one whose answer went out longest ago;
         /// else one whose request is still being read, the one accepted first; else one whose answer is going out,
         /// the one made first. A crowd's connections have each been answered many times, where a newcomer among
         /// them, such as a new player's sign-up, has its first request under way, and a connection closed as its
@@ -816,6 +818,12 @@ sealed class ConnectionBudget : IDisposable
         {
             if (InOrder(waiting: true, Math.Min(sought, Waiting.Count), sparing) is { } waiting)
                 return waiting;
+            // Of those that name no player, a long body still coming goes before a connection kept alive between two
+            // requests: the game sends no long body there, and its downloads of hosted files do, one request after
+            // another on a kept-alive connection, which closed to make room for a crowd of long bodies was reset under
+            // the next request as it went out, and the download failed. A body cut off is told that it was never begun.
+            if (sparing && Player is null && LongBodyComing(sought) is { } coming)
+                return coming;
             var looked = 0;
             foreach (var resting in Resting)
                 if (looked++ == sought)
@@ -830,6 +838,16 @@ sealed class ConnectionBudget : IDisposable
                     break;
                 else if (May(unread, sparing))
                     return unread;
+            return null;
+        }
+
+        /// <summary>Of so many of its first connections, the first whose long body is still coming, before it asks for a turn.</summary>
+        Place? LongBodyComing(int sought)
+        {
+            var looked = 0;
+            for (var node = Places.First; node is not null && looked++ < sought; node = node.Next)
+                if (node.Value is { Reading: not null, LongBody: true, UnderWay: false })
+                    return node.Value;
             return null;
         }
 
@@ -1213,6 +1231,9 @@ sealed class ConnectionBudget : IDisposable
         /// </summary>
         internal CancellationTokenSource? Reading { get; set; }
 
+        /// <summary>Whether the body that it reads may be longer than the connection reads ahead (<see cref="Reading"/>).</summary>
+        internal bool LongBody { get; private set; }
+
         /// <summary>The holder whose turn its request holds or waits for; none while it neither holds nor waits.</summary>
         internal Share? TurnOf { get; set; }
 
@@ -1274,7 +1295,8 @@ sealed class ConnectionBudget : IDisposable
         /// run, and none will, since it holds no turn: cut off, a request whose body was still coming or waited for
         /// room was reset, and the game never sends a request with a body twice.
         /// </param>
-        public void Names(ulong? player, CancellationTokenSource? reading = null)
+        /// <param name="longBody">Whether its body may be longer than the connection reads ahead.</param>
+        public void Names(ulong? player, CancellationTokenSource? reading = null, bool longBody = false)
         {
             var asked = Stopwatch.GetTimestamp();
             lock (budget.gate)
@@ -1284,7 +1306,7 @@ sealed class ConnectionBudget : IDisposable
                 Asked = asked;
                 Requests++;
                 Share.Wakes(this);
-                Reading = reading;
+                (Reading, LongBody) = (reading, reading is not null && longBody);
                 var share = player is null && Share.Player is not null ? Share : budget.Of(player);
                 if (share == Share)
                     return;

@@ -111,16 +111,13 @@ sealed class KestrelHost : IHttpApplication<HttpContext>, IDisposable
             place is not null && request is not null && readsBody(request.Method, request.Path)
                 ? CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted)
                 : null;
-        place?.Names(owner, reading);
+        var longBody = untold || headers?.ContentLength > limits.MostReadAheadBytes;
+        place?.Names(owner, reading, longBody);
         features.Set(reading is null ? null : new BodyReading(reading));
         UntakenAnswers.Asks(features.Get<IConnectionItemsFeature>()?.Items);
         // Whose share of the room that long bodies hold this one's takes (BodiesAhead); told anew for each request
         // of the connection, and only for a body that may be longer than the connection reads ahead.
-        features.Set(
-            (untold || headers?.ContentLength > limits.MostReadAheadBytes) && owner is { } player
-                ? new SessionOwner(player)
-                : null
-        );
+        features.Set(longBody && owner is { } player ? new SessionOwner(player) : null);
         return context;
     }
 
