@@ -2459,42 +2459,56 @@ public class ConnectionBudgetTests : ServerTest
     public async Task A_server_that_a_test_runs_in_a_process_of_its_own_ends_with_the_test_however_it_ends()
     {
         using var data = new TemporaryFolder();
-        int disposed;
+        (int Id, DateTime StartedAt) disposed;
         using (var process = ServerProcess.Start(data.Path))
         {
             await ServerProcess.AddressOf(process);
-            disposed = process.Id;
+            disposed = (process.Id, process.StartTime);
         }
         var noLinks = $"Connections.LinksShare={ConnectionBudget.CapacityFor(OpenFiles) + 1}";
         var startedBefore = ServerProcess.Started.Count;
         Assert.ThrowsAny<Exception>(() => new Played(OpenFiles, noLinks));
-        var failedSetUp = Assert
-            .Single(ServerProcess.Started.Skip(startedBefore), server => server.Arguments.Contains(noLinks))
-            .Id;
+        var failedSetUp = Assert.Single(
+            ServerProcess.Started.Skip(startedBefore),
+            server => server.Arguments.Contains(noLinks)
+        );
 
         List<string> running = [];
-        foreach (var (id, what) in new[] { (disposed, "disposed"), (failedSetUp, "whose set-up failed") })
-            if (Running(id))
+        foreach (
+            var (server, what) in new[]
             {
-                running.Add($"The server {what} still runs.");
-                using var left = Process.GetProcessById(id);
-                left.Kill();
+                (disposed, "disposed"),
+                ((failedSetUp.Id, failedSetUp.StartedAt), "whose set-up failed"),
             }
+        )
+            if (Running(server.Id, server.StartedAt) is { } left)
+                using (left)
+                {
+                    running.Add($"The server {what} still runs.");
+                    left.Kill();
+                }
         Assert.True(running.Count == 0, string.Join("\n", running));
     }
 
-    /// <summary>Whether the process runs, and has not only ended unreaped.</summary>
-    static bool Running(int id)
+    /// <summary>
+    /// The server's process while it runs, and has not only ended unreaped; none once it has ended, though the system
+    /// has since given its number to another program, as a busy machine soon does.
+    /// </summary>
+    static Process? Running(int id, DateTime startedAt)
     {
+        Process? process = null;
         try
         {
-            using var process = Process.GetProcessById(id);
-            return !process.HasExited;
+            process = Process.GetProcessById(id);
+            if (!process.HasExited && process.StartTime == startedAt)
+                return process;
         }
-        catch (ArgumentException)
+        catch (Exception ended) when (ended is ArgumentException or InvalidOperationException)
         {
-            return false;
+            // Ended, or ended while it was looked at.
         }
+        process?.Dispose();
+        return null;
     }
 
     /// <summary>

@@ -90,11 +90,12 @@ static class ServerProcess
 
     /// <summary>
     /// The servers started so far, each by its process's id and what it was started with, so that a test can look
-    /// whether one whose process it never got to see has ended: in the order they were started.
+    /// whether one whose process it never got to see has ended: in the order they were started, each with when it
+    /// began, which tells it from a later program that the system has given its number to.
     /// </summary>
-    public static IReadOnlyCollection<(int Id, string[] Arguments)> Started => started;
+    public static IReadOnlyCollection<(int Id, DateTime StartedAt, string[] Arguments)> Started => started;
 
-    static readonly System.Collections.Concurrent.ConcurrentQueue<(int, string[])> started = [];
+    static readonly System.Collections.Concurrent.ConcurrentQueue<(int, DateTime, string[])> started = [];
 
     /// <summary>
     /// A server's process, which ends with the test that disposes it, however the test ends: a plain process lives on
@@ -107,8 +108,21 @@ static class ServerProcess
         {
             var child = new Child { StartInfo = start };
             child.Start();
-            started.Enqueue((child.Id, [.. start.ArgumentList]));
+            started.Enqueue((child.Id, StartOf(child), [.. start.ArgumentList]));
             return child;
+        }
+
+        /// <summary>When it began; none for one that has ended and is gone already, which nothing will take for it.</summary>
+        static DateTime StartOf(Process process)
+        {
+            try
+            {
+                return process.StartTime;
+            }
+            catch (InvalidOperationException)
+            {
+                return DateTime.MinValue;
+            }
         }
 
         protected override void Dispose(bool disposing)
