@@ -393,7 +393,8 @@ sealed class ConnectionBudget : IDisposable
     /// Of the files being sent, the one to cut off for a newer one: of the first <see cref="ConnectionLimits.FilesSought"/>,
     /// by when their answers last wrote, the one whose reader the system says has taken least since the file was last
     /// looked at so (since it began, for one never looked at), the earliest of those that took as little; each looked
-    /// at is looked at anew from now. Where the system does not tell, the first. None when no file is being sent.
+    /// at is looked at anew from now. The first that the system tells nothing of, where it does not tell or its
+    /// connection has gone. None when no file is being sent.
     /// Called with the gate held.
     /// </summary>
     /// <remarks>
@@ -411,7 +412,7 @@ sealed class ConnectionBudget : IDisposable
         for (var node = sending.First; node is not null && looked < Limits.FilesSought; node = node.Next, looked++)
         {
             if (UntakenAnswers.Account(node.Value.Socket) is not { } account)
-                return sending.First!.Value;
+                return node.Value;
             var since = account.Taken - (node.Value.TakenSeen ?? account.Taken);
             node.Value.TakenSeen = account.Taken;
             if (since < leastTaken)
