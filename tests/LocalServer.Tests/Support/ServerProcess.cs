@@ -12,6 +12,32 @@ static class ServerProcess
     public static Process Start(string dataFolder, params string[] more) =>
         Child.Of(new ProcessStartInfo("dotnet", Arguments(dataFolder, more)) { RedirectStandardOutput = true });
 
+    /// <summary>
+    /// The same as a terminal starts it, Ctrl-C (SIGINT) at the system's default: the tests started as a background
+    /// job of a script, as a loaded machine's runs often are, ignore Ctrl-C, as such jobs do, and so does every process
+    /// they start; a server started so keeps ignoring it, as it should, and never hears the Ctrl-C that a test sends.
+    /// </summary>
+    public static Process StartHearingCtrlC(string dataFolder) =>
+        Child.Of(
+            new ProcessStartInfo("env", ["--default-signal=INT", "dotnet", .. Arguments(dataFolder, [])])
+            {
+                RedirectStandardOutput = true,
+            }
+        );
+
+    /// <summary>Whether the process ignores Ctrl-C (SIGINT), as the system says; false where it does not say.</summary>
+    public static bool IgnoresCtrlC(Process process)
+    {
+        var status = $"/proc/{process.Id}/status";
+        if (!File.Exists(status))
+            return false;
+        var ignored = File.ReadLines(status)
+            .FirstOrDefault(line => line.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return ignored is not null
+            && (ulong.Parse(ignored["SigIgn:".Length..].Trim(), System.Globalization.NumberStyles.HexNumber) & 0b10)
+                != 0;
+    }
+
     /// <summary>A server that is to end by itself: how it ended, and what it said on its error output.</summary>
     public static Task<(int ExitCode, string Error)> RunToEnd(string dataFolder, params string[] more) =>
         RunToEnd(new ProcessStartInfo("dotnet", Arguments(dataFolder, more)));
