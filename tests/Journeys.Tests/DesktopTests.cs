@@ -92,7 +92,7 @@ public class DesktopTests
             File.WriteAllText(
                 box,
                 $"#!/bin/sh\nprintf '%s' \"$6\" > '{told}'\necho $$ > '{shown}.part' && mv '{shown}.part' '{shown}'\n"
-                    + "exec sleep 600\n"
+                    + "exec sleep 3600\n"
             );
             File.SetUnixFileMode(box, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             var data = Path.Combine(folder.FullName, "data");
@@ -124,12 +124,18 @@ public class DesktopTests
             );
             Assert.All(lines, line => Assert.True(line.Length <= 72 || !line.Contains(' '), line));
 
-            using (var kill = Process.Start("kill", [$"-{signal}", $"{game!.Id}"]))
+            var gameId = game!.Id;
+            using (var kill = Process.Start("kill", [$"-{signal}", $"{gameId}"]))
                 await kill.WaitForExitAsync();
 
-            // The game's output ends only with the box, which holds it too.
+            // A crowded machine may take minutes to end a process that a signal has told to end; the box then goes with
+            // it at once, as the system ends it. The game's output ends only with the box, which holds it too.
             var gone = Stopwatch.StartNew();
-            while (Runs(boxId) && gone.Elapsed < TimeSpan.FromSeconds(30))
+            while (Runs(gameId) && gone.Elapsed < TimeSpan.FromMinutes(5))
+                await Task.Delay(50);
+            Assert.False(Runs(gameId), $"The game outlived its {signal}.");
+            gone.Restart();
+            while (Runs(boxId) && gone.Elapsed < TimeSpan.FromMinutes(1))
                 await Task.Delay(50);
             Assert.False(Runs(boxId), "The box outlived the game.");
             await run;

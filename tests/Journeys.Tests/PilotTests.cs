@@ -210,7 +210,10 @@ public class PilotTests
             ("monkey behind a trap", () => Programs.Play("scene PilotPractice\nclick \"Trap\"\nmonkey 400")),
             (
                 "deadlock",
-                () => Programs.Run("Pilot", ["-"], "scene PilotPractice\nhold \"Hang\" 2", TimeSpan.FromMinutes(5))
+                // Ended only if its watchdog never ends it: on a crowded machine the game may take minutes to reach its
+                // deadlock and the watchdog minutes more to see that no thread is waiting for a processor (345 s in all
+                // at a load of 725), and the tests' runner ends a test that takes a quarter of an hour.
+                () => Programs.Run("Pilot", ["-"], "scene PilotPractice\nhold \"Hang\" 2", TimeSpan.FromMinutes(12))
             ),
             ("slow peer", () => Programs.Play("scene PilotPractice\nclick \"Ask\"\nwait text \"Answered\"")),
             ("hidden by its parent", () => Programs.Play("scene PilotPractice\nwait gone StayButton\nwait gone Trap")),

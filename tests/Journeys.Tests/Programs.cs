@@ -42,13 +42,17 @@ static class Programs
     public static Task<Outcome> PlayWatched(string journey, Action<Process> started) =>
         Run("Pilot", ["-"], journey, s_longestRun, null, fills: false, environment: null, started);
 
-    /// <summary>Runs a program with variables of its own, and hands its process to <paramref name="started"/> as it starts.</summary>
+    /// <summary>
+    /// Runs a program with variables of its own, and hands its process to <paramref name="started"/> as it starts, to
+    /// be sent signals. It takes the interrupt as a program started from a desktop or a terminal does, also where the
+    /// tests run as a job in the background of a script, which starts its programs with the interrupt ignored.
+    /// </summary>
     public static Task<Outcome> RunWatched(
         string project,
         string[] arguments,
         IReadOnlyDictionary<string, string> environment,
         Action<Process> started
-    ) => Run(project, arguments, "", s_longestRun, null, fills: false, environment, started);
+    ) => Run(project, arguments, "", s_longestRun, null, fills: false, environment, started, interruptible: true);
 
     /// <summary>The same in a process that may hold no more than so many files open, sockets among them.</summary>
     public static Task<Outcome> PlayWatched(string journey, int openFiles, Action<Process> started) =>
@@ -70,7 +74,8 @@ static class Programs
         bool fills,
         IReadOnlyDictionary<string, string>? environment,
         Action<Process>? started = null,
-        int? openFiles = null
+        int? openFiles = null,
+        bool interruptible = false
     )
     {
         string[] command =
@@ -82,6 +87,9 @@ static class Programs
         // The shell gives its process to the program, whose id is the one started.
         if (openFiles is { } files)
             command = ["/bin/sh", "-c", $"ulimit -n {files} && exec \"$@\"", project, .. command];
+        // The system's program that sets the interrupt's handling back to its default gives its process over too.
+        if (interruptible && OperatingSystem.IsLinux())
+            command = ["env", "--default-signal=INT", .. command];
         // What fills the processors yields them to the rest when they are short, the longest programs among the rest,
         // whose end is the whole's.
         if (fills && !OperatingSystem.IsWindows())

@@ -332,30 +332,38 @@ public class ChatTests : ServerTest
             foreach (var (thread, i) in speaking.Select((thread, i) => (thread, i)))
                 Assert.True(thread.Join(Patience), $"Speaker {i} had not sent his {LinesEach} lines in {Patience}");
 
-            // Each read waits at most the peer's patience: a listener left without a line says which, and how far
-            // it heard, rather than the run hanging.
-            var orders = peers
+            // Every link is read at once, as every game reads its own: read one after another, the last waited
+            // minutes on a busy machine with all that was said for it held in the system's buffers. Each read waits
+            // at most the peer's patience: a listener left without a line says which, and how far it heard, rather
+            // than the run hanging.
+            var orders = new List<string>[peers.Count];
+            var stopped = new System.Collections.Concurrent.ConcurrentQueue<string>();
+            var reading = peers
                 .Select(
                     (peer, i) =>
-                    {
-                        List<string> lines = [];
-                        try
+                        new Thread(() =>
                         {
-                            while (lines.Count < Speakers * LinesEach)
-                                if (peer.Next(out var body) == PacketDefine.ChannelUserChattingBroadcast)
-                                    lines.Add(Wire.Unpack<ChannelUserChattingBroadcastT>(body)!.UserChat);
-                        }
-                        catch (IOException stopped)
-                        {
-                            Assert.Fail(
-                                $"Link {i} of {peers.Count} heard {lines.Count} of {Speakers * LinesEach} lines, "
-                                    + $"the last \"{lines.LastOrDefault()}\", then nothing: {stopped.Message}"
-                            );
-                        }
-                        return lines;
-                    }
+                            List<string> lines = orders[i] = [];
+                            try
+                            {
+                                while (lines.Count < Speakers * LinesEach)
+                                    if (peer.Next(out var body) == PacketDefine.ChannelUserChattingBroadcast)
+                                        lines.Add(Wire.Unpack<ChannelUserChattingBroadcastT>(body)!.UserChat);
+                            }
+                            catch (IOException failure)
+                            {
+                                stopped.Enqueue(
+                                    $"Link {i} of {peers.Count} heard {lines.Count} of {Speakers * LinesEach} lines, "
+                                        + $"the last \"{lines.LastOrDefault()}\", then nothing: {failure.Message}"
+                                );
+                            }
+                        })
                 )
                 .ToList();
+            reading.ForEach(thread => thread.Start());
+            foreach (var (thread, i) in reading.Select((thread, i) => (thread, i)))
+                Assert.True(thread.Join(Patience * 10), $"Link {i} was still being read after {Patience * 10}");
+            Assert.True(stopped.IsEmpty, string.Join("\n", stopped));
             Assert.Equal(Speakers * LinesEach, orders[0].Distinct().Count());
             Assert.All(orders, order => Assert.Equal(orders[0], order));
         }
