@@ -427,6 +427,37 @@ public class ChatTests : ServerTest
     }
 
     /// <summary>
+    /// A link that the system will no longer send on ends at once, its place given back and its game told by the
+    /// close to reconnect: left open, it heard nothing more while the keep-alive, a minute or more later, found it out.
+    /// </summary>
+    [Fact]
+    public async Task A_link_whose_sends_fail_is_closed_rather_than_left_silent()
+    {
+        using var listening = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        listening.Start();
+        using var peer = new TcpClient();
+        await peer.ConnectAsync((System.Net.IPEndPoint)listening.LocalEndpoint);
+        var accepted = await listening.AcceptSocketAsync();
+        var link = new FrameConnection(
+            accepted,
+            TimeProvider.System,
+            ServerLimits.Default.Sockets,
+            "The chat",
+            _ => { }
+        );
+        var running = link.Run(_ => ValueTask.FromResult(true), CancellationToken.None);
+        // The system refuses every later send on it, as it may a connection it can no longer keep.
+        accepted.Shutdown(SocketShutdown.Send);
+
+        link.Send(Wire.Pack(Line("Hello")));
+
+        Assert.True(
+            await Task.WhenAny(running, Task.Delay(Patience)) == running,
+            "The link whose send failed was left open, reading on."
+        );
+    }
+
+    /// <summary>
     /// A player's own line said from his other link, such as the developer's chat window beside the game, reaches his game
     /// however many of the others' lines it has just been sent: it holds back only the others'.
     /// </summary>

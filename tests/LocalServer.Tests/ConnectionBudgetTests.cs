@@ -1603,6 +1603,51 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// A player's link that has not logged in yet, as on a busy machine whose game or server is slow to send or read
+    /// the login, outlasts the connections that came after it and whose logins of a token that no player holds were
+    /// refused: the budget closes those to make room, not the player's. Closed by when they came, beside a crowd of
+    /// such logins churning through the budget, a player's login on a new connection lived only until the next few
+    /// hundred accepts.
+    /// </summary>
+    [Fact]
+    public void A_players_link_yet_to_log_in_outlasts_the_later_connections_whose_logins_were_refused()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        Restart(Options with { Connections = budget });
+        var player = SignedIn(PreparedAccount.Veteran);
+        var boss = Found(player);
+        var accepted = 0;
+        Server.World.RaidRoom.Accepted = _ => Interlocked.Increment(ref accepted);
+        void AcceptedAll(int count) =>
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref accepted) == count, 30_000));
+        using var link = new FramePeer(boss.RaidPort);
+        AcceptedAll(1);
+        List<FramePeer> crowd = [];
+        try
+        {
+            // Enough to fill the budget and then to close a few, each refused before the next comes.
+            for (var i = budget.Held; i < budget.Capacity + 4; i++)
+            {
+                var peer = new FramePeer(boss.RaidPort);
+                crowd.Add(peer);
+                AcceptedAll(1 + crowd.Count);
+                if (i < budget.Capacity)
+                    Assert.Equal(1, peer.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, "not a session")).ErrCode);
+            }
+
+            Assert.True(
+                crowd[0].ClosesWithin(TimeSpan.FromSeconds(10)),
+                "none of the refused logins' connections closed"
+            );
+            Assert.Equal(0, link.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, player.Token)).ErrCode);
+        }
+        finally
+        {
+            crowd.ForEach(peer => peer.Dispose());
+        }
+    }
+
+    /// <summary>
     /// A connection closed between its accept and its first read, as the budget closes an idle one when a newer
     /// connection elsewhere needs its place, ends quietly: no fault is reported, and the room takes the next one.
     /// </summary>

@@ -257,7 +257,9 @@ sealed class ConnectionBudget : IDisposable
     /// at another player's cost, whose game holds a connection or two; a player is such a holder only past
     /// <see cref="ConnectionLimits.SparedAboveTurns"/> beyond his turns, since his game's client opens a few at once
     /// beside the one it keeps alive, and is no crowd; its reconnects, which name nobody until their
-    /// requests are read, wait meanwhile. Failing that, a connection of the chat or the raid room that has sent no
+    /// requests are read, wait meanwhile. Failing that, a connection of the chat or the raid room whose login was
+    /// refused and that waits for another, the one accepted first (<see cref="Share.FirstRefused"/>): no player's yet,
+    /// where one whose login is yet to be read may be. Failing that, a connection of the chat or the raid room that has sent no
     /// login since it began to wait, of the port that holds the most such, once it holds more than a game's own
     /// (<see cref="ConnectionLimits.SilentLoginsSpared"/>): beside such a flood, churning through the
     /// few places left, a game's new HTTP connection lived only until the next few accepts, and one whose request a
@@ -287,6 +289,12 @@ sealed class ConnectionBudget : IDisposable
             return own;
         if (first is not null)
             return first;
+        // A connection whose login was refused, and that waits for another, goes before any that has had none
+        // answered yet: closed by when they came, beside a crowd of logins of tokens that no player holds, churning
+        // through the budget, a player's login on a new connection lived only until the next few hundred accepts, and
+        // one that a busy machine had not read by then was lost.
+        if (newcomers.FirstRefused(Limits.SilentSought) is { } refused)
+            return refused;
         if (newcomers.FirstSilent(Limits.SilentSought, logins: true, Limits.SilentLoginsSpared) is { } silentLogin)
             return silentLogin;
         // A game's burst is short: the players who have held beyond their turns for longer go first, before any
@@ -897,6 +905,22 @@ sealed class ConnectionBudget : IDisposable
             return null;
         }
 
+        /// <summary>
+        /// Of so many of its first connections that have nothing under way, the first whose last login was refused; none
+        /// where none of them has had one refused.
+        /// </summary>
+        public Place? FirstRefused(int sought)
+        {
+            for (var node = Places.First; node is not null && sought > 0; node = node.Next)
+                if (!node.Value.UnderWay)
+                {
+                    sought--;
+                    if (node.Value.LoginRefused)
+                        return node.Value;
+                }
+            return null;
+        }
+
         /// <summary>How many of its first idle connections are counted by their ports for those that wait for a login.</summary>
         public int SilentSoughtForLogins { get; init; } = int.MaxValue;
 
@@ -1139,6 +1163,9 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>Whether it is closed once its patience has run out: until its first request or login.</summary>
         internal bool Expires { get; set; }
+
+        /// <summary>Whether a login of its own was refused, and it waits for another: its connection is not yet any player's.</summary>
+        internal bool LoginRefused { get; private set; }
 
         /// <summary>Whether it has something under way, which the budget never closes it in: a request, or a login.</summary>
         internal bool UnderWay { get; set; }
@@ -1437,7 +1464,7 @@ sealed class ConnectionBudget : IDisposable
             lock (budget.gate)
             {
                 HeardBefore = Received(Socket);
-                (UnderWay, Expires) = (false, true);
+                (UnderWay, Expires, LoginRefused) = (false, true, true);
             }
         }
 

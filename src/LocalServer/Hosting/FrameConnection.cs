@@ -265,10 +265,22 @@ sealed class FrameConnection(
             await Task.Delay(limits.UnansweredFrames.Every, TimeProvider.System, stop);
     }
 
+    /// <summary>
+    /// Sends what is queued, in order, until the connection ends. A send that fails ends the connection too: left
+    /// open, the peer heard nothing more on a link that looked alive until the keep-alive found it out.
+    /// </summary>
     async Task Write(NetworkStream stream, CancellationToken stop)
     {
-        await foreach (var frame in outbox.Reader.ReadAllAsync(stop))
-            await stream.WriteAsync(frame, stop);
+        try
+        {
+            await foreach (var frame in outbox.Reader.ReadAllAsync(stop))
+                await stream.WriteAsync(frame, stop);
+        }
+        catch
+        {
+            Close();
+            throw;
+        }
     }
 
     /// <summary>
