@@ -68,6 +68,11 @@ public class DesktopTests
         Assert.Equal(shown, GameWindow.ShowBox(command));
     }
 
+    /// <summary>Whether the process ignores the interrupt, as the system tells.</summary>
+    static bool IgnoresInterrupt(int process) =>
+        File.ReadLines($"/proc/{process}/status").FirstOrDefault(line => line.StartsWith("SigIgn:")) is { } ignored
+        && (Convert.ToUInt64(ignored["SigIgn:".Length..].Trim(), 16) & 1UL << 1) != 0;
+
     /// <summary>
     /// A game ended by the system while its box tells why it cannot start, killed or told to end, takes the box with it:
     /// the box is all that it waits for, and none of its saved games is open.
@@ -125,6 +130,14 @@ public class DesktopTests
             Assert.All(lines, line => Assert.True(line.Length <= 72 || !line.Contains(' '), line));
 
             var gameId = game!.Id;
+            // A job in a script's background starts its programs with the interrupt ignored, which only an env that
+            // sets it back (GNU's, since 2019) undoes; a game that ignores it would outlive it for minutes untold.
+            if (signal == "INT")
+                Assert.False(
+                    IgnoresInterrupt(gameId),
+                    "The game was started with the interrupt ignored, as a script's background job is, and this "
+                        + "system's env cannot set it back: run the tests from a terminal, or with GNU env 8.31 or later."
+                );
             using (var kill = Process.Start("kill", [$"-{signal}", $"{gameId}"]))
                 await kill.WaitForExitAsync();
 

@@ -308,11 +308,12 @@ public class BadInputTests : ServerTest
             )
         );
         var watch = Stopwatch.StartNew();
-        // 600 bytes a second, above the least that the server library takes, a minute and more for the whole.
-        while (socket.Available == 0 && watch.Elapsed < TimeSpan.FromSeconds(20))
+        // 1,500 bytes a second, six times the least that the server library takes, so that a sender held up on a busy
+        // machine stays above it and only the room's patience ends the body: 42 s for the whole.
+        while (socket.Available == 0 && watch.Elapsed < TimeSpan.FromSeconds(40))
         {
-            socket.Send(new byte[300]);
-            Thread.Sleep(500);
+            socket.Send(new byte[150]);
+            Thread.Sleep(100);
         }
 
         Assert.True(socket.Available > 0, $"No answer in {watch.Elapsed.TotalSeconds:F0} s");
@@ -332,6 +333,43 @@ public class BadInputTests : ServerTest
             new ReceiveMailRequestT { MailUID = [.. Enumerable.Range(1, 2_500).Select(uid => (ulong)uid)] }
         );
         Assert.Equal(400, caller.Send(mail.Verb, mail.Route, taking).Status);
+    }
+
+    /// <summary>
+    /// A body that comes slower than the least rate that the server library takes is refused in the server's words,
+    /// and the answer says that the connection closes, as the library then closes it: without a word, the client's
+    /// next request on it met a closed connection.
+    /// </summary>
+    [Fact]
+    public void Body_slower_than_the_least_rate_is_refused_with_its_connection_closed()
+    {
+        var caller = SignedIn();
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 120_000 };
+        socket.Connect(new Uri(Server.Address).Host, new Uri(Server.Address).Port);
+        var mail = Endpoint.Of(Api.ReceiveMail);
+        socket.Send(
+            Encoding.ASCII.GetBytes(
+                $"{mail.Verb} /{mail.Route} HTTP/1.1\r\nHost: here\r\nAuthorization: {caller.Token}\r\n"
+                    + $"Content-Type: {Wire.ContentType}\r\nContent-Length: 8000\r\n\r\n"
+            )
+        );
+        // 40 bytes a second, within what the connection reads ahead: the library's rate alone can end it.
+        var watch = Stopwatch.StartNew();
+        while (socket.Available == 0 && watch.Elapsed < TimeSpan.FromMinutes(2))
+        {
+            socket.Send(new byte[20]);
+            Thread.Sleep(500);
+        }
+        var answer = new byte[4096];
+        var got = 0;
+        while (
+            !Encoding.ASCII.GetString(answer, 0, got).Contains(ErrorKey.BadRequest, StringComparison.Ordinal)
+            && socket.Receive(answer, got, answer.Length - got, SocketFlags.None) is > 0 and var count
+        )
+            got += count;
+        var text = Encoding.ASCII.GetString(answer, 0, got);
+        Assert.StartsWith("HTTP/1.1 408", text);
+        Assert.Contains("Connection: close", text, StringComparison.OrdinalIgnoreCase);
     }
 
     /// <summary>Whether the connection is neither closed nor reset, as the system's TCP_INFO tells.</summary>

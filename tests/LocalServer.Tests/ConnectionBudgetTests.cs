@@ -2649,6 +2649,12 @@ public class ConnectionBudgetTests : ServerTest
         /// <summary>The status line and headers of the last answer read.</summary>
         public string Head { get; private set; } = "";
 
+        /// <summary>
+        /// Whether the last answer said that the server closes the connection after it: the game's client asks again
+        /// on a new one.
+        /// </summary>
+        public bool Closes => System.Text.RegularExpressions.Regex.IsMatch(Head, @"(?im)^connection:\s*close\s*$");
+
         int Answer()
         {
             var (got, end) = (0, -1);

@@ -88,13 +88,22 @@ public class LongBodiesCrowdTests(ITestOutputHelper output)
             );
             // On a connection kept alive and answered before the crowd comes, as the game's.
             var kept = new ConnectionBudgetTests.KeptAlive(port);
+            // An answer that says the connection closes after it (one whose body came whole as its patience ended) is
+            // followed, as the game's client does, by a new connection.
+            int Ask(string verb, string path, byte[] body)
+            {
+                var status = kept.Ask(verb, path, body, other.Token);
+                if (kept.Closes)
+                {
+                    kept.Dispose();
+                    kept = new ConnectionBudgetTests.KeptAlive(port);
+                }
+                return status;
+            }
             if (before == Before.CameWhole)
-                Assert.Equal(400, kept.Ask(mail.Verb, mail.Route, taking, other.Token));
+                Assert.Equal(400, Ask(mail.Verb, mail.Route, taking));
             else
-                Assert.Equal(
-                    200,
-                    kept.Ask(Counters.Verb, Counters.Path, Wire.Pack(new WaitCountersRequestT()), other.Token)
-                );
+                Assert.Equal(200, Ask(Counters.Verb, Counters.Path, Wire.Pack(new WaitCountersRequestT())));
             if (before == Before.Refused)
             {
                 // Half of his take all, and nothing more, before the crowd comes: refused at the whole patience.
@@ -173,7 +182,7 @@ public class LongBodiesCrowdTests(ITestOutputHelper output)
                         string status;
                         try
                         {
-                            status = $"{kept.Ask(mail.Verb, mail.Route, taking, other.Token)}";
+                            status = $"{Ask(mail.Verb, mail.Route, taking)}";
                         }
                         catch (Exception failure)
                         {

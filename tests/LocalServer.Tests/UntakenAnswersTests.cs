@@ -75,8 +75,10 @@ public class UntakenAnswersTests
                 if (BytesReceived(unread) is var now && now != came)
                     (came, lastCame) = (now, span.Elapsed);
                 var waited = span.Elapsed - (lastCame > heldAt ? lastCame : heldAt);
+                // Kept by the library's rate alone, it stays most of an hour: a bound of minutes tells that, whatever
+                // a busy machine keeps the server from looking for seconds on end.
                 Assert.True(
-                    waited < patience + TimeSpan.FromSeconds(20),
+                    waited < patience + TimeSpan.FromMinutes(3),
                     $"The connection was still open {waited.TotalSeconds:F0} s after its answers waited, "
                         + $"{came} bytes of them come: {counts()}"
                 );

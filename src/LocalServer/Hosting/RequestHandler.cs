@@ -29,6 +29,11 @@ sealed class RequestHandler(World world, Outages outages)
         }
         catch (BadHttpRequestException unreadable)
         {
+            // The server library refuses so a request whose body it has stopped reading (too slow, too long, or
+            // broken), and closes the connection after the answer: the answer says so, as the room's refusal of a body
+            // too slow does, or the client's next request on it would meet a closed connection.
+            if (!context.Response.HasStarted)
+                context.Response.Headers.Connection = "close";
             await Refuse(context, new(ErrorKey.BadRequest, unreadable.StatusCode));
         }
         catch (Exception fault)
