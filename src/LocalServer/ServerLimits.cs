@@ -116,6 +116,7 @@ public sealed record ServerLimits
             AtLeast("Connections.SparedSought", c.SparedSought, 0);
             AtLeast("Connections.LinksShare", c.LinksShare, 1);
             AtLeast("Connections.FilesShare", c.FilesShare, 1);
+            AtLeast("Connections.FilesSought", c.FilesSought, 1);
             AtLeast("Connections.TurnsPerPlayer", c.TurnsPerPlayer, 1);
             AtLeast("Connections.SparedAboveTurns", c.SparedAboveTurns, 0);
             AtLeast("Connections.SparedShare", c.SparedShare, 1);
@@ -297,6 +298,13 @@ public sealed record ConnectionLimits
 
     /// <summary>What part of the budget the hosted files held open for their answers may take: one in so many.</summary>
     public int FilesShare { get; init; } = 4;
+
+    /// <summary>
+    /// How many of the files being sent, those whose answers last wrote longest ago first, are looked at for the one
+    /// whose reader has taken least since they were last looked at, which is cut off for a newer file: a few, since
+    /// each look asks the system of each, a newer file's request at a time.
+    /// </summary>
+    public int FilesSought { get; init; } = 64;
 
     /// <summary>
     /// How many HTTP requests of one player may be under way at once, over all of his connections, the rest waiting

@@ -2096,6 +2096,83 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// The file cut off for a newer one is a slow reader's, never the download whose player reads it as it comes, though
+    /// the download's answer last wrote before theirs: a busy machine runs a download's writes late, and a slow reader's
+    /// go on ending while the system's buffers for him fill. Ranked by the answers' writes alone, the download went
+    /// first, and was cut right after the first newer request now and then on a busy machine.
+    /// </summary>
+    [Fact]
+    public void A_download_read_since_the_last_look_is_not_cut_for_a_newer_file_though_slow_readers_wrote_last()
+    {
+        if (!UntakenAnswers.Told)
+            return;
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        List<Socket> sockets = [];
+        (Socket Server, Socket Reader) Connected(int window)
+        {
+            var reader = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+            {
+                ReceiveBufferSize = window,
+            };
+            reader.Connect(listener.LocalEndPoint!);
+            var server = listener.Accept();
+            sockets.AddRange([reader, server]);
+            return (server, reader);
+        }
+        // Sends what the reader's system takes at once, as an answer to a reader who takes nothing does.
+        static void Fill(Socket server)
+        {
+            server.Blocking = false;
+            try
+            {
+                while (server.Send(new byte[1 << 16]) > 0) { }
+            }
+            catch (SocketException full) when (full.SocketErrorCode == SocketError.WouldBlock) { }
+        }
+        // A megabyte sent to the download, which its reader takes as it comes.
+        static void Read(Socket server, Socket reader)
+        {
+            var sending = Task.Run(() => server.Send(new byte[1 << 20]));
+            var into = new byte[1 << 16];
+            for (var got = 0; got < 1 << 20; got += reader.Receive(into)) { }
+            sending.Wait();
+        }
+        try
+        {
+            List<string> cut = [];
+            var (downloadServer, downloadReader) = Connected(1 << 16);
+            var download = budget.Hold(() => cut.Add("download"), downloadServer)!;
+            List<ConnectionBudget.Place> slow = [];
+            for (var i = 0; i < budget.MostSent - 1; i++)
+            {
+                var (server, _) = Connected(4096);
+                var index = i;
+                slow.Add(budget.Hold(() => cut.Add($"slow {index}"), server)!);
+                Fill(server);
+            }
+            for (var round = 0; round < 3; round++)
+            {
+                Read(downloadServer, downloadReader);
+                download.Taken();
+                slow.ForEach(reader => reader.Taken());
+                var (newerServer, _) = Connected(4096);
+                var newer = budget.Hold(() => cut.Add($"newer {round}"), newerServer)!;
+                Assert.DoesNotContain("download", cut);
+                Fill(newerServer);
+                slow.Add(newer);
+            }
+            Assert.Equal(3, cut.Count);
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    /// <summary>
     /// A player's download of a large bundle, read as it comes, is sent whole while slow readers wait on every other
     /// place of the files and newer requests for files keep coming, each taking the place of one: the file cut off to
     /// make room is the one whose reader has taken nothing for longest. Cut by how long they had been sent, the
@@ -2538,42 +2615,56 @@ public class ConnectionBudgetTests : ServerTest
     public async Task A_server_that_a_test_runs_in_a_process_of_its_own_ends_with_the_test_however_it_ends()
     {
         using var data = new TemporaryFolder();
-        int disposed;
+        (int Id, DateTime StartedAt) disposed;
         using (var process = ServerProcess.Start(data.Path))
         {
             await ServerProcess.AddressOf(process);
-            disposed = process.Id;
+            disposed = (process.Id, process.StartTime);
         }
         var noLinks = $"Connections.LinksShare={ConnectionBudget.CapacityFor(OpenFiles) + 1}";
         var startedBefore = ServerProcess.Started.Count;
         Assert.ThrowsAny<Exception>(() => new Played(OpenFiles, noLinks));
-        var failedSetUp = Assert
-            .Single(ServerProcess.Started.Skip(startedBefore), server => server.Arguments.Contains(noLinks))
-            .Id;
+        var failedSetUp = Assert.Single(
+            ServerProcess.Started.Skip(startedBefore),
+            server => server.Arguments.Contains(noLinks)
+        );
 
         List<string> running = [];
-        foreach (var (id, what) in new[] { (disposed, "disposed"), (failedSetUp, "whose set-up failed") })
-            if (Running(id))
+        foreach (
+            var (server, what) in new[]
             {
-                running.Add($"The server {what} still runs.");
-                using var left = Process.GetProcessById(id);
-                left.Kill();
+                (disposed, "disposed"),
+                ((failedSetUp.Id, failedSetUp.StartedAt), "whose set-up failed"),
             }
+        )
+            if (Running(server.Id, server.StartedAt) is { } left)
+                using (left)
+                {
+                    running.Add($"The server {what} still runs.");
+                    left.Kill();
+                }
         Assert.True(running.Count == 0, string.Join("\n", running));
     }
 
-    /// <summary>Whether the process runs, and has not only ended unreaped.</summary>
-    static bool Running(int id)
+    /// <summary>
+    /// The server's process while it runs, and has not only ended unreaped; none once it has ended, though the system
+    /// has since given its number to another program, as a busy machine soon does.
+    /// </summary>
+    static Process? Running(int id, DateTime startedAt)
     {
+        Process? process = null;
         try
         {
-            using var process = Process.GetProcessById(id);
-            return !process.HasExited;
+            process = Process.GetProcessById(id);
+            if (!process.HasExited && process.StartTime == startedAt)
+                return process;
         }
-        catch (ArgumentException)
+        catch (Exception ended) when (ended is ArgumentException or InvalidOperationException)
         {
-            return false;
+            // Ended, or ended while it was looked at.
         }
+        process?.Dispose();
+        return null;
     }
 
     /// <summary>

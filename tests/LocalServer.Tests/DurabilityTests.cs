@@ -34,12 +34,16 @@ public class DurabilityTests : ServerTest
         if (!OperatingSystem.IsLinux())
             return;
         using var data = new TemporaryFolder();
-        using var process = ServerProcess.Start(data.Path);
+        using var process = ServerProcess.StartHearingCtrlC(data.Path);
         List<string> said = [];
         uint before;
         try
         {
             var address = await ServerProcess.AddressOf(process);
+            Assert.False(
+                signal == "INT" && ServerProcess.IgnoresCtrlC(process),
+                "The server was started ignoring Ctrl-C, as the tests were: it would never hear the INT."
+            );
             var caller = new Caller(address);
             caller.Link("device");
             before = caller.Account.UserInfo.Softcoin;
@@ -309,7 +313,7 @@ public class DurabilityTests : ServerTest
     public async Task Killed_server_has_lost_no_acknowledged_change()
     {
         using var data = new TemporaryFolder();
-        using var process = ServerProcess.Start(data.Path);
+        using var process = ServerProcess.StartHearingCtrlC(data.Path);
         long start,
             acknowledged = 0;
         Task requests;
@@ -361,7 +365,7 @@ public class DurabilityTests : ServerTest
     {
         const int Players = 20;
         using var data = new TemporaryFolder();
-        using var process = ServerProcess.Start(data.Path);
+        using var process = ServerProcess.StartHearingCtrlC(data.Path);
         var address = await ServerProcess.AddressOf(process);
         ConcurrentDictionary<string, ulong> devices = [];
         var sessions = new (string? Token, ulong Id, bool UnderWay)[Players];

@@ -49,7 +49,7 @@ sealed class ConnectionBudget : IDisposable
     /// <summary>The players by how many connections they hold, kept as their connections come and go.</summary>
     readonly Standing standing;
 
-    /// <summary>The hosted files being sent, the one whose reader has taken nothing for longest first.</summary>
+    /// <summary>The hosted files being sent, the one whose answer last wrote longest ago first.</summary>
     readonly LinkedList<Place> sending = [];
 
     /// <summary>
@@ -233,17 +233,20 @@ sealed class ConnectionBudget : IDisposable
     /// A place for a file that a request holds open while its answer is sent, beside its connection's: it has
     /// something under way until it is given back. None when the budget is spent on connections that all have
     /// something under way, and the file is not to be opened. At most <see cref="MostSent"/> of them are held: past
-    /// that, the file whose reader has taken nothing of it for longest is cut off to make room (<see cref="Place.Taken"/>),
+    /// that, the file whose reader has taken least of it since the budget last looked is cut off to make room (<see cref="LeastRead"/>),
     /// since a crowd of connections that each read a large file slowly would otherwise keep every newer download out
     /// for as long as they go on, where a player's game fetches its bundles in moments; and a download being read is
     /// never the one cut while newer files keep coming, as the one sent longest would be.
     /// </summary>
     /// <param name="cut">Ends the answer that sends the file, when its place is needed for a newer one.</param>
+    /// <param name="socket">The connection that the answer goes out on, whose reader the system tells of.</param>
     /// <remarks>The file is to be opened only once <see cref="Place.After"/> has ended: the one cut off for it is closed then.</remarks>
-    public Place? Hold(Action cut) =>
+    public Place? Hold(Action cut, Socket? socket = null) =>
         Take(
             new(this, cut, TimeSpan.Zero)
             {
+                Socket = socket,
+                TakenSeen = UntakenAnswers.Account(socket)?.Taken,
                 Sent = true,
                 Ended = new(TaskCreationOptions.RunContinuationsAsynchronously),
             }
@@ -337,7 +340,7 @@ sealed class ConnectionBudget : IDisposable
             if (place.Sent && sent >= MostSent)
             {
                 // Every file's place is being given up already: the newest waits for none.
-                if (sending.First is not { Value: var sentLongest })
+                if (LeastRead() is not { } sentLongest)
                     return null;
                 // The file cut off stays open, and counts, until its answer has ended; the newer one opens its own
                 // only then, so that the files held open never pass their share.
@@ -392,6 +395,38 @@ sealed class ConnectionBudget : IDisposable
         else if (reading is not null)
             EndReading(reading);
         return place;
+    }
+
+    /// <summary>
+    /// Of the files being sent, the one to cut off for a newer one: of the first <see cref="ConnectionLimits.FilesSought"/>,
+    /// by when their answers last wrote, the one whose reader the system says has taken least since the file was last
+    /// looked at so (since it began, for one never looked at), the earliest of those that took as little; each looked
+    /// at is looked at anew from now. The first that the system tells nothing of, where it does not tell or its
+    /// connection has gone. None when no file is being sent.
+    /// Called with the gate held.
+    /// </summary>
+    /// <remarks>
+    /// The answer's writes alone tell late what a reader takes: a busy machine runs them late, and a slow reader's
+    /// writes go on ending while the system's buffers for him fill, so that a download that its player was reading as
+    /// it came looked as though it had stood still, and was cut. What a reader took over the span since the last look
+    /// tells them apart, where one look would not: a slow reader takes no more than his small window holds, a
+    /// download being read a newer file's worth.
+    /// </remarks>
+    Place? LeastRead()
+    {
+        Place? least = null;
+        var leastTaken = ulong.MaxValue;
+        var looked = 0;
+        for (var node = sending.First; node is not null && looked < Limits.FilesSought; node = node.Next, looked++)
+        {
+            if (UntakenAnswers.Account(node.Value.Socket) is not { } account)
+                return node.Value;
+            var since = account.Taken - (node.Value.TakenSeen ?? account.Taken);
+            node.Value.TakenSeen = account.Taken;
+            if (since < leastTaken)
+                (least, leastTaken) = (node.Value, since);
+        }
+        return least;
     }
 
     /// <summary>
@@ -1279,6 +1314,12 @@ sealed class ConnectionBudget : IDisposable
                     budget.sending.AddLast(Sending);
                 }
         }
+
+        /// <summary>
+        /// A hosted file's: what its reader had taken of the connection's answers, as the system counts the bytes, when
+        /// the budget last looked for a file to cut (as it was held, before that); none where the system does not tell.
+        /// </summary>
+        internal ulong? TakenSeen { get; set; }
 
         /// <summary>
         /// A request has come on the connection, whose session names the player, or none: the connection is his,

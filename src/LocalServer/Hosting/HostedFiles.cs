@@ -1,4 +1,5 @@
 using System.Buffers;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.StaticFiles;
 
@@ -57,7 +58,7 @@ sealed class HostedFiles(string folder, ConnectionBudget budget, HttpLimits limi
 
     async Task SendHeld(HttpContext context, FileInfo file)
     {
-        if (budget.Hold(context.Abort) is not { } held)
+        if (budget.Hold(context.Abort, context.Features.Get<IConnectionSocketFeature>()?.Socket) is not { } held)
         {
             context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
             context.Response.ContentLength = 0;

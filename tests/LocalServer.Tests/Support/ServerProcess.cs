@@ -12,6 +12,32 @@ static class ServerProcess
     public static Process Start(string dataFolder, params string[] more) =>
         Child.Of(new ProcessStartInfo("dotnet", Arguments(dataFolder, more)) { RedirectStandardOutput = true });
 
+    /// <summary>
+    /// The same as a terminal starts it, Ctrl-C (SIGINT) at the system's default: the tests started as a background
+    /// job of a script, as a loaded machine's runs often are, ignore Ctrl-C, as such jobs do, and so does every process
+    /// they start; a server started so keeps ignoring it, as it should, and never hears the Ctrl-C that a test sends.
+    /// </summary>
+    public static Process StartHearingCtrlC(string dataFolder) =>
+        Child.Of(
+            new ProcessStartInfo("env", ["--default-signal=INT", "dotnet", .. Arguments(dataFolder, [])])
+            {
+                RedirectStandardOutput = true,
+            }
+        );
+
+    /// <summary>Whether the process ignores Ctrl-C (SIGINT), as the system says; false where it does not say.</summary>
+    public static bool IgnoresCtrlC(Process process)
+    {
+        var status = $"/proc/{process.Id}/status";
+        if (!File.Exists(status))
+            return false;
+        var ignored = File.ReadLines(status)
+            .FirstOrDefault(line => line.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return ignored is not null
+            && (ulong.Parse(ignored["SigIgn:".Length..].Trim(), System.Globalization.NumberStyles.HexNumber) & 0b10)
+                != 0;
+    }
+
     /// <summary>A server that is to end by itself: how it ended, and what it said on its error output.</summary>
     public static Task<(int ExitCode, string Error)> RunToEnd(string dataFolder, params string[] more) =>
         RunToEnd(new ProcessStartInfo("dotnet", Arguments(dataFolder, more)));
@@ -90,11 +116,12 @@ static class ServerProcess
 
     /// <summary>
     /// The servers started so far, each by its process's id and what it was started with, so that a test can look
-    /// whether one whose process it never got to see has ended: in the order they were started.
+    /// whether one whose process it never got to see has ended: in the order they were started, each with when it
+    /// began, which tells it from a later program that the system has given its number to.
     /// </summary>
-    public static IReadOnlyCollection<(int Id, string[] Arguments)> Started => started;
+    public static IReadOnlyCollection<(int Id, DateTime StartedAt, string[] Arguments)> Started => started;
 
-    static readonly System.Collections.Concurrent.ConcurrentQueue<(int, string[])> started = [];
+    static readonly System.Collections.Concurrent.ConcurrentQueue<(int, DateTime, string[])> started = [];
 
     /// <summary>
     /// A server's process, which ends with the test that disposes it, however the test ends: a plain process lives on
@@ -107,8 +134,21 @@ static class ServerProcess
         {
             var child = new Child { StartInfo = start };
             child.Start();
-            started.Enqueue((child.Id, [.. start.ArgumentList]));
+            started.Enqueue((child.Id, StartOf(child), [.. start.ArgumentList]));
             return child;
+        }
+
+        /// <summary>When it began; none for one that has ended and is gone already, which nothing will take for it.</summary>
+        static DateTime StartOf(Process process)
+        {
+            try
+            {
+                return process.StartTime;
+            }
+            catch (InvalidOperationException)
+            {
+                return DateTime.MinValue;
+            }
         }
 
         protected override void Dispose(bool disposing)
