@@ -357,6 +357,44 @@ public class BodiesAheadTests(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// While others wait, a body sent in chunks of a byte each, so that its connection has received five bytes of the
+    /// chunks' own for each of the body's, then nothing more: it keeps its room no longer than the short patience. Judged by what the connection received less what the body's reader was handed, the chunks'
+    /// own bytes read as the body's come and not yet handed on, and it had the short patience again at every look,
+    /// for as long as its sender liked.
+    /// </summary>
+    [Fact]
+    public async Task A_body_in_chunks_whose_own_bytes_outweigh_its_contents_keeps_its_room_no_longer_than_the_short_patience()
+    {
+        var limits = ServerLimits.Default.Http with { BodyPatience = TimeSpan.FromSeconds(10) };
+        var every = limits.BodyPatienceWhileOthersWait / 4;
+        using var link = await Link.Open();
+        var clock = new Clock();
+        var ahead = new BodiesAhead(limits, MostRemembered, clock);
+        var his = await BesideACrowdThatWaits(ahead, limits, link.Connection, told: false);
+        var contents = limits.MostReadAheadBytes / 4;
+        var chunks = string.Concat(Enumerable.Repeat("1\r\nX\r\n", contents));
+        var sent = System.Text.Encoding.ASCII.GetBytes(chunks);
+        await link.Sender.SendAsync(sent);
+        // Taken off the connection and decoded, as the library does, the contents handed on.
+        var taken = new byte[sent.Length];
+        for (var read = 0; read < sent.Length; )
+            read += await link.Connection.ReceiveAsync(taken.AsMemory(read));
+        his.SendPart(contents);
+        await his.Taken();
+        while (!his.Reading.IsCompleted && clock.Elapsed < limits.BodyPatience * 0.8)
+        {
+            clock.Advance(every);
+            await his.Judged();
+        }
+        var held = clock.Elapsed;
+        Assert.True(his.Reading.IsCompleted, $"The body kept its room for {held.TotalSeconds:F2} s and more.");
+        var failure = await Assert.ThrowsAsync<Refusal>(() => his.Reading);
+        Assert.Equal(StatusCodes.Status408RequestTimeout, failure.Status);
+        output.WriteLine($"Refused after {held.TotalSeconds:F2} s.");
+        Assert.InRange(held, limits.BodyPatienceWhileOthersWait, limits.BodyPatienceWhileOthersWait + every * 2);
+    }
+
+    /// <summary>
     /// Guests who alternate a body sent whole and one that never comes, each of their slow bodies refused, then one
     /// that came whole, wait again with slow bodies beside a player whose every long body came whole: room given back
     /// goes to the player first, though each guest's last body came whole too and each has gone longer without room,
@@ -547,7 +585,12 @@ public class BodiesAheadTests(ITestOutputHelper output)
     /// A player's long body that has room beside a crowd's that hold the rest of it and bring nothing, another guest's
     /// waiting for room.
     /// </summary>
-    static async Task<Coming> BesideACrowdThatWaits(BodiesAhead ahead, HttpLimits limits, Socket? connection = null)
+    static async Task<Coming> BesideACrowdThatWaits(
+        BodiesAhead ahead,
+        HttpLimits limits,
+        Socket? connection = null,
+        bool told = true
+    )
     {
         var crowd = Enumerable
             .Range(1, limits.MostBodyBytesAhead / Longest - 1)
@@ -555,7 +598,7 @@ public class BodiesAheadTests(ITestOutputHelper output)
             .ToList();
         foreach (var body in crowd)
             Assert.True(await body.HasRoom(), "A guest's body had no room while the room was empty.");
-        var his = Coming.Start(ahead, 1_000, Longest, connection);
+        var his = Coming.Start(ahead, 1_000, Longest, connection, told);
         Assert.True(await his.HasRoom(), "The player's body had no room beside the crowd's.");
         var waiting = Coming.Start(ahead, 100, Longest);
         Assert.False(await waiting.HasRoom(TimeSpan.FromMilliseconds(20)), "A body had room beyond the whole.");
@@ -853,21 +896,34 @@ public class BodiesAheadTests(ITestOutputHelper output)
         }
 
         /// <summary>A request whose body comes when told, on a connection of the machine's if given.</summary>
-        public static Coming Start(BodiesAhead ahead, ulong? player, int length, Socket? connection = null) =>
-            Start(ahead, player, length, sent: false, connection);
+        public static Coming Start(
+            BodiesAhead ahead,
+            ulong? player,
+            int length,
+            Socket? connection = null,
+            bool told = true
+        ) => Start(ahead, player, length, sent: false, connection, told);
 
         /// <summary>A request whose body has all come before the room's reader first looks.</summary>
         public static Coming Sent(BodiesAhead ahead, ulong? player, int length) =>
             Start(ahead, player, length, sent: true, null);
 
-        static Coming Start(BodiesAhead ahead, ulong? player, int length, bool sent, Socket? connection)
+        /// <param name="told">Whether the request tells its body's length; if not, it comes in chunks.</param>
+        static Coming Start(
+            BodiesAhead ahead,
+            ulong? player,
+            int length,
+            bool sent,
+            Socket? connection,
+            bool told = true
+        )
         {
             var coming = new Coming(length);
             if (sent)
                 coming.Send();
             var context = new DefaultHttpContext();
             context.Request.Method = "POST";
-            context.Request.ContentLength = length;
+            context.Request.ContentLength = told ? length : null;
             context.Request.Body = coming.watched = new Watched(coming.pipe.Reader.AsStream(), coming.asked);
             if (connection is not null)
                 context.Features.Set<IConnectionSocketFeature>(new OnConnection(connection));

@@ -1719,6 +1719,40 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// A socket's connection that sent a byte of a login, which the server has read, and nothing more: the wait is the
+    /// client's, and it is closed at its patience, where the byte alone kept its place for the patience of a login
+    /// lying unread, as long as a first HTTP request's, and a process could hold its places so on many connections.
+    /// </summary>
+    [Fact]
+    public void A_login_begun_whose_bytes_the_server_has_read_is_closed_at_the_patience()
+    {
+        var limits = ServerLimits.Default.Connections with
+        {
+            Patience = TimeSpan.FromSeconds(1),
+            FirstRequestSlower = 40,
+        };
+        using var budget = new ConnectionBudget(openFiles: 64, limits);
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        using Socket begun = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        begun.Connect(listener.LocalEndPoint!);
+        using var its = listener.Accept();
+        var closed = new ManualResetEventSlim();
+        var admitted = Stopwatch.StartNew();
+        Assert.NotNull(budget.Admit(closed.Set, its, login: true));
+        begun.Send(SocketFrame.Build(PacketType.PacketForBufferReq, new byte[40]).AsSpan(0, 1));
+        // Read as the server's reader reads it, the rest of the frame awaited.
+        its.ReceiveTimeout = 60_000;
+        Assert.Equal(1, its.Receive(new byte[1]));
+        var spared = limits.Patience * limits.FirstRequestSlower;
+        Assert.True(
+            closed.Wait(spared / 2),
+            $"The connection that sent a byte of a login was not closed after {admitted.Elapsed}, past its patience."
+        );
+    }
+
+    /// <summary>
     /// Connections whose sockets have closed but that hold their places still, as a flood's do for a moment after the
     /// budget closes them, are told for silent without an exception each, and the first is closed to make room:
     /// thrown and caught for every one that a newer connection looked at, the exceptions showed among the threads'

@@ -125,7 +125,9 @@ sealed class BodiesAhead(HttpLimits limits, int mostRemembered, TimeProvider? cl
             return null;
         var counted = most;
         Coming arriving;
-        var receivedBefore = ReceivedBefore(request.BodyReader, socket);
+        // What the connection received tells how much of a body of told length has come; of one in chunks it counts
+        // the chunks' own bytes too, as many as a sender likes for each of the body's.
+        var receivedBefore = request.ContentLength is null ? null : ReceivedBefore(request.BodyReader, socket);
         lock (gate)
         {
             arriving = new(holder, limits, clock, socket, RefusedOfLate(holder), receivedBefore);

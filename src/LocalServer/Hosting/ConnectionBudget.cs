@@ -578,10 +578,30 @@ sealed class ConnectionBudget : IDisposable
     /// <summary>
     /// Whether a connection past its patience has a login that has come and lies unread: the server, not the client,
     /// keeps it waiting, as the pool's threads of a busy machine may for seconds, and it has as long as a first HTTP
-    /// request (<see cref="ConnectionLimits.FirstRequestSlower"/>).
+    /// request (<see cref="ConnectionLimits.FirstRequestSlower"/>). Only while bytes of it wait on the connection: a
+    /// login begun whose bytes the server has read waits for the rest from the client, and one byte of a frame kept a
+    /// connection's place for the longer patience.
     /// </summary>
     bool LoginLiesUnread(Place place, TimeSpan waited) =>
-        place.LogsIn && waited <= place.Patience * Limits.FirstRequestSlower && place.HasSpoken();
+        place.LogsIn
+        && waited <= place.Patience * Limits.FirstRequestSlower
+        && place.HasSpoken()
+        && Waiting(place.Socket) > 0;
+
+    /// <summary>How many bytes wait on the connection that the server has not read; none for a closed one.</summary>
+    static long Waiting(Socket? socket)
+    {
+        if (socket is null || socket.SafeHandle.IsClosed)
+            return 0;
+        try
+        {
+            return socket.Available;
+        }
+        catch (Exception closed) when (closed is SocketException or ObjectDisposedException)
+        {
+            return 0;
+        }
+    }
 
     /// <summary>
     /// The bytes that the connection has received since it was made, as the system counts them, whether or not they
