@@ -1478,11 +1478,6 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
-    /// A connection whose login was refused keeps its place among the connections that wait for one by when it came:
-    /// the budget closes the one that came first to make room for more, it, not a later one whose login is yet to
-    /// come, nor the player's kept-alive HTTP connections. No connection here waits out its patience.
-    /// </summary>
-    /// <summary>
     /// 600 connections to the raid room, each sending logins one after another, of one guest's own session or of a
     /// token that no player holds, which wait behind their few turns: the crowd makes room of its own, and another
     /// player's requests on new connections, and his logins to the room on new ones, are answered every time.
@@ -1592,6 +1587,11 @@ public class ConnectionBudgetTests : ServerTest
         );
     }
 
+    /// <summary>
+    /// A connection whose login was refused keeps its place among the connections that wait for one by when it came:
+    /// the budget closes the one that came first to make room for more, it, not a later one whose login is yet to
+    /// come, nor the player's kept-alive HTTP connections. No connection here waits out its patience.
+    /// </summary>
     [Fact]
     public void A_refused_login_keeps_its_place_at_the_door_by_when_it_came()
     {
