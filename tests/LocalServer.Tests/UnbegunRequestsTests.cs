@@ -304,9 +304,10 @@ public class UnbegunRequestsTests : ServerTest
             .EnumerateFiles()
             .OrderBy(file => file.Name, StringComparer.Ordinal)
             .ToList();
-        var small = bundles.First(file => file.Length < 32 << 10);
-        // Far more than the reader's small buffer holds, and well within what the system takes on its side.
-        var large = bundles.First(file => file.Length is > 256 << 10 and < 1 << 20);
+        var small = bundles.First(file => file.Length < 8 << 10);
+        // More than the reader's small buffer holds, and within what the system takes on the server's side however
+        // pressed it is for memory, so that the answer is made whole with some of it unsent.
+        var large = bundles.First(file => file.Length is > 12 << 10 and < 16 << 10);
         using var download = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
         {
             ReceiveBufferSize = 4096,
@@ -319,6 +320,10 @@ public class UnbegunRequestsTests : ServerTest
         {
             Assert.Equal(small.Length, Fetched(download, small.Name));
             download.Send(FileRequest(large.Name));
+            Assert.True(
+                download.Poll((int)(InTime.TotalMilliseconds * 1000), SelectMode.SelectRead),
+                "No answer began."
+            );
             Holds(budget, held => held.Resting == 1 && held.Sent == 0, "the bundle answered, unread");
             while (budget.Held < budget.Capacity)
             {

@@ -946,8 +946,11 @@ sealed class ConnectionBudget : IDisposable
         {
             var looked = 0;
             for (var node = Places.First; node is not null && looked < sought; node = node.Next)
-                if (waiting ? node.Value.Waiting is null : node.Value.UnderWay || node.Value.RestNode?.List is not null)
+                if (waiting ? node.Value.Waiting is null : node.Value.UnderWay)
                     continue;
+                // Between two requests, it was sought among those by when it was answered; it counts as looked at.
+                else if (!waiting && node.Value.RestNode?.List is not null)
+                    looked++;
                 else if (May(node.Value, sparing))
                     return node.Value;
                 else
