@@ -170,8 +170,10 @@ sealed class ConnectionBudget : IDisposable
             var waiting = newcomers.Waiting.Count + nameless.Waiting.Count;
             var (mostOfOne, under, unread) = (0, nameless.Running, nameless.Unread.Count);
             var unreadTurns = nameless.TurnsHeldUnread();
+            var resting = nameless.Resting.Count;
             foreach (var share in players.Values)
             {
+                resting += share.Resting.Count;
                 waiting += share.Waiting.Count;
                 unread += share.Unread.Count;
                 unreadTurns += share.TurnsHeldUnread();
@@ -192,7 +194,8 @@ sealed class ConnectionBudget : IDisposable
                 accepted,
                 answeredOfPlayers,
                 answeringOfPlayers,
-                unreadTurns
+                unreadTurns,
+                resting
             );
         }
     }
@@ -585,11 +588,15 @@ sealed class ConnectionBudget : IDisposable
     /// keeps it waiting, as the pool's threads of a busy machine may for seconds, and it has as long as a first HTTP
     /// request (<see cref="ConnectionLimits.FirstRequestSlower"/>). Only while bytes of it wait on the connection: a
     /// login begun whose bytes the server has read waits for the rest from the client, and one byte of a frame kept a
-    /// connection's place for the longer patience.
+    /// connection's place for the longer patience. Nor once the server has read a whole frame of the connection's:
+    /// what waits behind it waits for the server to handle the client's own frames, or for their pace
+    /// (<see cref="SocketLimits.UnansweredFrames"/>, <see cref="ChatLimits.FramesOfNoPlayer"/>), and a minute of
+    /// keep-alive answers sent before a login kept a connection's place so.
     /// </summary>
     bool LoginLiesUnread(Place place, TimeSpan waited) =>
         place.LogsIn
         && waited <= place.Patience * Limits.FirstRequestSlower
+        && !place.HasSentAFrame
         && place.HasSpoken()
         && Waiting(place.Socket) > 0;
 
@@ -698,6 +705,7 @@ sealed class ConnectionBudget : IDisposable
     /// The turns held by requests whose answers, made and handed over, wait for their readers: none, as a turn goes
     /// back once its answer is made, however many answers a crowd leaves unread.
     /// </param>
+    /// <param name="Resting">The connections between two requests, their last answered.</param>
     public readonly record struct Counts(
         int Held,
         int Capacity,
@@ -712,14 +720,16 @@ sealed class ConnectionBudget : IDisposable
         int Accepted,
         int AnsweredOfPlayers = 0,
         long AnsweringOfPlayers = 0,
-        int UnreadTurns = 0
+        int UnreadTurns = 0,
+        int Resting = 0
     )
     {
         /// <summary>Each count by its name, as a test reads them back (<see cref="Parse"/>).</summary>
         public override string ToString() =>
             $"Held={Held} Capacity={Capacity} Links={Links} Sent={Sent} Newcomers={Newcomers} Nameless={Nameless} "
             + $"MostOfOnePlayer={MostOfOnePlayer} UnderWay={UnderWay} Waiting={Waiting} Unread={Unread} Accepted={Accepted} "
-            + $"AnsweredOfPlayers={AnsweredOfPlayers} AnsweringOfPlayers={AnsweringOfPlayers} UnreadTurns={UnreadTurns}";
+            + $"AnsweredOfPlayers={AnsweredOfPlayers} AnsweringOfPlayers={AnsweringOfPlayers} UnreadTurns={UnreadTurns} "
+            + $"Resting={Resting}";
 
         public static Counts Parse(string text)
         {
@@ -741,7 +751,8 @@ sealed class ConnectionBudget : IDisposable
                 Of(nameof(Accepted)),
                 Of(nameof(AnsweredOfPlayers)),
                 named[nameof(AnsweringOfPlayers)],
-                Of(nameof(UnreadTurns))
+                Of(nameof(UnreadTurns)),
+                Of(nameof(Resting))
             );
         }
     }
@@ -858,9 +869,10 @@ sealed class ConnectionBudget : IDisposable
         /// Of its connections, the one whose closing loses the least, its connections on their first request spared
         /// while others are there: one whose request waits for its turn, never begun, the one accepted first; else, of
         /// those that name no player, one whose long body is still coming, on its first request too; else one between
-        /// two requests, the one whose answer went out longest ago;
+        /// two requests whose answer has gone out, the one whose answer was made longest ago;
         /// else one whose request is still being read, the one accepted first; else one whose answer is going out,
-        /// the one made first. A crowd's connections have each been answered many times, where a newcomer among
+        /// the one made first; last, one between two requests whose answer the system still holds unsent, of those
+        /// that it is asked of. A crowd's connections have each been answered many times, where a newcomer among
         /// them, such as a new player's sign-up, has its first request under way, and a connection closed as its
         /// only answer goes out would lose it.
         /// </summary>
@@ -871,10 +883,17 @@ sealed class ConnectionBudget : IDisposable
         /// every accept and request waiting on it.
         /// </remarks>
         /// <param name="limits">How many are looked at.</param>
-        public Place? ToMakeRoom(ConnectionLimits limits) =>
-            Sparing(limits.SparedSought) ?? Sparing(sought: int.MaxValue, sparing: false);
+        public Place? ToMakeRoom(ConnectionLimits limits)
+        {
+            Place? goingOut = null;
+            return Sparing(limits.SparedSought, limits.SparedSought, ref goingOut)
+                ?? Sparing(sought: int.MaxValue, limits.SparedSought, ref goingOut, sparing: false)
+                ?? goingOut;
+        }
 
-        Place? Sparing(int sought, bool sparing = true)
+        /// <param name="asked">How many of those between two requests the system is asked of at most whether their answers are still going out.</param>
+        /// <param name="goingOut">The first between two requests whose answer is still going out, closed only when no other may be.</param>
+        Place? Sparing(int sought, int asked, ref Place? goingOut, bool sparing = true)
         {
             if (InOrder(waiting: true, Math.Min(sought, Waiting.Count), sparing) is { } waiting)
                 return waiting;
@@ -884,12 +903,24 @@ sealed class ConnectionBudget : IDisposable
             // the next request as it went out, and the download failed. A body cut off is told that it was never begun.
             if (sparing && Player is null && LongBodyComing(sought) is { } coming)
                 return coming;
+            // Between two requests, a connection may still have its last answer going out, the system's buffers
+            // holding what its reader has not taken yet: a hosted file is answered once it is all written into them,
+            // and a download read on a busy machine was closed there with megabytes of a bundle unsent, reset under
+            // the player's download, which failed. Such a one goes last, as an answer still going out does.
             var looked = 0;
             foreach (var resting in Resting)
                 if (looked++ == sought)
                     break;
-                else if (May(resting, sparing))
+                else if (!May(resting, sparing))
+                    continue;
+                else if (UntakenAnswers.Account(resting.Socket) is not { Waiting: > 0 })
                     return resting;
+                else
+                {
+                    goingOut ??= resting;
+                    if (--asked == 0)
+                        break;
+                }
             if (InOrder(waiting: false, sought, sparing) is { } idle)
                 return idle;
             looked = 0;
@@ -916,7 +947,8 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>
         /// Of its connections in the order they were accepted, the first whose request waits for its turn, or that has
-        /// nothing under way, and that may be closed. Only those of the kind count as looked at: a crowd's first
+        /// nothing under way and is not between two requests (those are sought by when they were answered, and one
+        /// whose answer is still going out goes last), and that may be closed. Only those of the kind count as looked at: a crowd's first
         /// connections of another kind, such as idle ones answered once, would otherwise hide every other.
         /// </summary>
         Place? InOrder(bool waiting, int sought, bool sparing)
@@ -925,6 +957,9 @@ sealed class ConnectionBudget : IDisposable
             for (var node = Places.First; node is not null && looked < sought; node = node.Next)
                 if (waiting ? node.Value.Waiting is null : node.Value.UnderWay)
                     continue;
+                // Between two requests, it was sought among those by when it was answered; it counts as looked at.
+                else if (!waiting && node.Value.RestNode?.List is not null)
+                    looked++;
                 else if (May(node.Value, sparing))
                     return node.Value;
                 else
@@ -1244,6 +1279,21 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>Whether it has something under way, which the budget never closes it in: a request, or a login.</summary>
         internal bool UnderWay { get; set; }
+
+        /// <summary>Whether the server has read a whole frame of the chat's or the raid room's from it.</summary>
+        internal bool HasSentAFrame => Volatile.Read(ref sentAFrame);
+
+        bool sentAFrame;
+
+        /// <summary>
+        /// The server has read a whole frame from the connection: what waits on it unread from now on waits for the
+        /// server to handle that, and no longer for a busy machine to read a login.
+        /// </summary>
+        public void FrameRead()
+        {
+            if (!sentAFrame)
+                Volatile.Write(ref sentAFrame, true);
+        }
 
         internal Share? Share { get; set; }
         internal LinkedListNode<Place>? Node { get; set; }
