@@ -264,8 +264,9 @@ sealed class ConnectionBudget : IDisposable
     /// <see cref="ConnectionLimits.SparedAboveTurns"/> beyond his turns, since his game's client opens a few at once
     /// beside the one it keeps alive, and is no crowd; its reconnects, which name nobody until their
     /// requests are read, wait meanwhile. Failing that, a connection of the chat or the raid room whose login was
-    /// refused and that waits for another, the one accepted first (<see cref="Share.FirstRefused"/>): no player's yet,
-    /// where one whose login is yet to be read may be. Failing that, a connection of the chat or the raid room that has sent no
+    /// refused and that waits for another, or whose login begun, its bytes read, waits for the rest from its client,
+    /// the one accepted first (<see cref="Share.FirstRefusedOrUnfinished"/>): no player's yet, or kept waiting by its
+    /// own client, where one whose login is yet to be read may be a player's. Failing that, a connection of the chat or the raid room that has sent no
     /// login since it began to wait, of the port that holds the most such, once it holds more than a game's own
     /// (<see cref="ConnectionLimits.SilentLoginsSpared"/>): beside such a flood, churning through the
     /// few places left, a game's new HTTP connection lived only until the next few accepts, and one whose request a
@@ -296,11 +297,11 @@ sealed class ConnectionBudget : IDisposable
             return own;
         if (first is not null)
             return first;
-        // A connection whose login was refused, and that waits for another, goes before any that has had none
-        // answered yet: closed by when they came, beside a crowd of logins of tokens that no player holds, churning
-        // through the budget, a player's login on a new connection lived only until the next few hundred accepts, and
-        // one that a busy machine had not read by then was lost.
-        if (newcomers.FirstRefused(Limits.SilentSought) is { } refused)
+        // A connection whose login was refused, and that waits for another, or whose login begun waits for the rest
+        // from its client, goes before any that has had none answered yet: closed by when they came, beside a crowd
+        // of logins of tokens that no player holds, churning through the budget, a player's login on a new connection
+        // lived only until the next few hundred accepts, and one that a busy machine had not read by then was lost.
+        if (newcomers.FirstRefusedOrUnfinished(Limits.SilentSought) is { } refused)
             return refused;
         if (newcomers.FirstSilent(Limits.SilentSought, logins: true, Limits.SilentLoginsSpared) is { } silentLogin)
             return silentLogin;
@@ -1016,16 +1017,17 @@ sealed class ConnectionBudget : IDisposable
         }
 
         /// <summary>
-        /// Of so many of its first connections that have nothing under way, the first whose last login was refused; none
-        /// where none of them has had one refused.
+        /// Of so many of its first connections that have nothing under way, the first that has had a login refused, or
+        /// whose login begun waits for the rest from its client (<see cref="Place.LoginUnfinished"/>); none where none
+        /// of them has.
         /// </summary>
-        public Place? FirstRefused(int sought)
+        public Place? FirstRefusedOrUnfinished(int sought)
         {
             for (var node = Places.First; node is not null && sought > 0; node = node.Next)
                 if (!node.Value.UnderWay)
                 {
                     sought--;
-                    if (node.Value.LoginRefused)
+                    if (node.Value.LoginRefused || node.Value.LoginUnfinished())
                         return node.Value;
                 }
             return null;
@@ -1279,6 +1281,12 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>Whether it has something under way, which the budget never closes it in: a request, or a login.</summary>
         internal bool UnderWay { get; set; }
+
+        /// <summary>
+        /// Whether it waits for the rest of a login begun, the bytes come so far read by the server: the wait is its
+        /// client's. One whose login has come whole waits for the server, and no longer expires.
+        /// </summary>
+        internal bool LoginUnfinished() => LogsIn && Expires && HasSpoken() && Waiting(Socket) == 0;
 
         /// <summary>Whether the server has read a whole frame of the chat's or the raid room's from it.</summary>
         internal bool HasSentAFrame => Volatile.Read(ref sentAFrame);
