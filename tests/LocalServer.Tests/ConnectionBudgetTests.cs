@@ -1489,11 +1489,6 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
-    /// A connection whose login was refused keeps its place among the connections that wait for one by when it came:
-    /// the budget closes the one that came first to make room for more, it, not a later one whose login is yet to
-    /// come, nor the player's kept-alive HTTP connections. No connection here waits out its patience.
-    /// </summary>
-    /// <summary>
     /// 600 connections to the raid room, each sending logins one after another, of one guest's own session or of a
     /// token that no player holds, which wait behind their few turns: the crowd makes room of its own, and another
     /// player's requests on new connections, and his logins to the room on new ones, are answered every time.
@@ -1581,20 +1576,41 @@ public class ConnectionBudgetTests : ServerTest
             catch (Exception) { }
     }
 
-    [Fact]
-    public void A_refused_login_keeps_its_place_at_the_door_by_when_it_came()
+    /// <summary>
+    /// The server restarted on <paramref name="budget"/>, a veteran signed in and his boss found, with a wait until the
+    /// raid room's door has accepted so many connections in all.
+    /// </summary>
+    (Caller Player, RaidCrushInfoT Boss, Action<int> AcceptedAll) AtTheRaidDoor(ConnectionBudget budget)
     {
-        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
         Restart(Options with { Connections = budget });
         var player = SignedIn(PreparedAccount.Veteran);
         var boss = Found(player);
         var accepted = 0;
         Server.World.RaidRoom.Accepted = _ => Interlocked.Increment(ref accepted);
-        void AcceptedAll(int count) =>
-            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref accepted) == count, 30_000));
+        return (
+            player,
+            boss,
+            count =>
+                Assert.True(
+                    SpinWait.SpinUntil(() => Volatile.Read(ref accepted) == count, 30_000),
+                    $"The raid room's door accepted {Volatile.Read(ref accepted)} connections, not {count}."
+                )
+        );
+    }
+
+    /// <summary>
+    /// A connection whose login was refused keeps its place among the connections that wait for one by when it came:
+    /// the budget closes the one that came first to make room for more, it, not a later one whose login is yet to
+    /// come, nor the player's kept-alive HTTP connections. No connection here waits out its patience.
+    /// </summary>
+    [Fact]
+    public void A_refused_login_keeps_its_place_at_the_door_by_when_it_came()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        var (player, boss, acceptedAll) = AtTheRaidDoor(budget);
         using var refused = new FramePeer(boss.RaidPort);
         using var waiting = new FramePeer(boss.RaidPort);
-        AcceptedAll(2);
+        acceptedAll(2);
         Assert.Equal(1, refused.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, "not a session")).ErrCode);
         List<FramePeer> crowd = [];
         try
@@ -1602,7 +1618,7 @@ public class ConnectionBudgetTests : ServerTest
             // Enough to fill the budget and then to close one.
             for (var i = budget.Held; i < budget.Capacity + 1; i++)
                 crowd.Add(new FramePeer(boss.RaidPort));
-            AcceptedAll(2 + crowd.Count);
+            acceptedAll(2 + crowd.Count);
 
             Assert.True(refused.ClosesWithin(TimeSpan.FromSeconds(10)), "the refused login's connection is open");
             Assert.Equal(0, waiting.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, player.Token)).ErrCode);
@@ -1624,15 +1640,9 @@ public class ConnectionBudgetTests : ServerTest
     public void A_players_link_yet_to_log_in_outlasts_the_later_connections_whose_logins_were_refused()
     {
         using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
-        Restart(Options with { Connections = budget });
-        var player = SignedIn(PreparedAccount.Veteran);
-        var boss = Found(player);
-        var accepted = 0;
-        Server.World.RaidRoom.Accepted = _ => Interlocked.Increment(ref accepted);
-        void AcceptedAll(int count) =>
-            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref accepted) == count, 30_000));
+        var (player, boss, acceptedAll) = AtTheRaidDoor(budget);
         using var link = new FramePeer(boss.RaidPort);
-        AcceptedAll(1);
+        acceptedAll(1);
         List<FramePeer> crowd = [];
         try
         {
@@ -1641,7 +1651,7 @@ public class ConnectionBudgetTests : ServerTest
             {
                 var peer = new FramePeer(boss.RaidPort);
                 crowd.Add(peer);
-                AcceptedAll(1 + crowd.Count);
+                acceptedAll(1 + crowd.Count);
                 if (i < budget.Capacity)
                     Assert.Equal(1, peer.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, "not a session")).ErrCode);
             }
@@ -1760,6 +1770,75 @@ public class ConnectionBudgetTests : ServerTest
         Assert.True(
             closed.Wait(spared / 2),
             $"The connection that sent a byte of a login was not closed after {admitted.Elapsed}, past its patience."
+        );
+    }
+
+    /// <summary>How the server keeps the frames of a connection not logged in waiting.</summary>
+    public enum FramesHeld
+    {
+        /// <summary>Keep-alive answers past those read at once, one read every tenth of a second.</summary>
+        ByTheirPace,
+
+        /// <summary>Chat lines, each waiting for the pace of the frames that no player owns, spent by the first.</summary>
+        ByNoPlayersPace,
+    }
+
+    /// <summary>
+    /// A socket's connection that sends frames before any login, which the server reads and keeps waiting for their
+    /// pace, the rest waiting behind them on the connection unread: the wait is of the client's own making, and it is
+    /// closed at its patience, where the bytes kept its place for the patience of a login lying unread, as long as a
+    /// first HTTP request's, and a process could hold its places so on many connections.
+    /// </summary>
+    [Theory]
+    [InlineData(FramesHeld.ByTheirPace)]
+    [InlineData(FramesHeld.ByNoPlayersPace)]
+    public void A_connection_whose_frames_wait_on_the_server_before_a_login_is_closed_at_the_patience(FramesHeld held)
+    {
+        var limits = ServerLimits.Default.Connections with
+        {
+            Patience = TimeSpan.FromSeconds(1),
+            FirstRequestSlower = 40,
+        };
+        using var budget = new ConnectionBudget(openFiles: 64, limits);
+        Restart(
+            Options with
+            {
+                Connections = budget,
+                Limits = Options.Limits with
+                {
+                    Chat = Options.Limits.Chat with { FramesOfNoPlayer = new(1, TimeSpan.FromHours(1)) },
+                },
+            }
+        );
+        var player = SignedIn(PreparedAccount.Veteran);
+        var (port, frame, count) = held switch
+        {
+            FramesHeld.ByTheirPace => (
+                Found(player).RaidPort,
+                SocketFrame.Build(PacketType.PacketForSignalAliveAck),
+                ServerLimits.Default.Sockets.UnansweredFrames.AtOnce + 600
+            ),
+            _ => (
+                player.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port,
+                SocketFrame.Build(
+                    PacketType.PacketForBufferReq,
+                    Wire.Pack(
+                        new ChannelUserChattingRequestT
+                        {
+                            Packet = new() { PID = (short)PacketDefine.ChannelUserChattingRequest },
+                            UserChat = "Hello, Commanders",
+                        }
+                    )
+                ),
+                3
+            ),
+        };
+        using var waiting = new FramePeer(port);
+        var admitted = Stopwatch.StartNew();
+        waiting.SendRaw([.. Enumerable.Repeat(frame, count).SelectMany(bytes => bytes)]);
+        Assert.True(
+            waiting.ClosesWithin(limits.Patience * limits.FirstRequestSlower / 2),
+            $"The connection whose frames waited on the server was not closed after {admitted.Elapsed}, past its patience."
         );
     }
 
