@@ -298,15 +298,7 @@ public class BadInputTests : ServerTest
     public void Long_body_that_holds_its_room_too_long_is_refused_in_the_servers_words()
     {
         var caller = SignedIn();
-        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        socket.Connect(new Uri(Server.Address).Host, new Uri(Server.Address).Port);
-        var mail = Endpoint.Of(Api.ReceiveMail);
-        socket.Send(
-            Encoding.ASCII.GetBytes(
-                $"{mail.Verb} /{mail.Route} HTTP/1.1\r\nHost: here\r\nAuthorization: {caller.Token}\r\n"
-                    + $"Content-Type: {Wire.ContentType}\r\nContent-Length: 64000\r\n\r\n"
-            )
-        );
+        using var socket = MailTakeBegun(caller, 64_000);
         var watch = Stopwatch.StartNew();
         // 1,500 bytes a second, six times the least that the server library takes, so that a sender held up on a busy
         // machine stays above it and only the room's patience ends the body: 42 s for the whole.
@@ -317,18 +309,12 @@ public class BadInputTests : ServerTest
         }
 
         Assert.True(socket.Available > 0, $"No answer in {watch.Elapsed.TotalSeconds:F0} s");
-        var answer = new byte[4096];
-        var got = 0;
-        while (
-            !Encoding.ASCII.GetString(answer, 0, got).Contains(ErrorKey.BadRequest, StringComparison.Ordinal)
-            && socket.Receive(answer, got, answer.Length - got, SocketFlags.None) is > 0 and var count
-        )
-            got += count;
-        var text = Encoding.ASCII.GetString(answer, 0, got);
+        var text = ToldBadRequest(socket);
         Assert.StartsWith("HTTP/1.1 408", text);
         Assert.Contains("Connection: close", text, StringComparison.OrdinalIgnoreCase);
         Assert.Contains($"\r\n\r\n18\r\n{ErrorKey.BadRequest}\r\n", text);
         // Its room given back, the player's next long body is read at once.
+        var mail = Endpoint.Of(Api.ReceiveMail);
         var taking = Wire.Pack(
             new ReceiveMailRequestT { MailUID = [.. Enumerable.Range(1, 2_500).Select(uid => (ulong)uid)] }
         );
@@ -344,15 +330,7 @@ public class BadInputTests : ServerTest
     public void Body_slower_than_the_least_rate_is_refused_with_its_connection_closed()
     {
         var caller = SignedIn();
-        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 120_000 };
-        socket.Connect(new Uri(Server.Address).Host, new Uri(Server.Address).Port);
-        var mail = Endpoint.Of(Api.ReceiveMail);
-        socket.Send(
-            Encoding.ASCII.GetBytes(
-                $"{mail.Verb} /{mail.Route} HTTP/1.1\r\nHost: here\r\nAuthorization: {caller.Token}\r\n"
-                    + $"Content-Type: {Wire.ContentType}\r\nContent-Length: 8000\r\n\r\n"
-            )
-        );
+        using var socket = MailTakeBegun(caller, 8_000, receiveTimeout: 120_000);
         // 40 bytes a second, within what the connection reads ahead: the library's rate alone can end it.
         var watch = Stopwatch.StartNew();
         while (socket.Available == 0 && watch.Elapsed < TimeSpan.FromMinutes(2))
@@ -360,6 +338,32 @@ public class BadInputTests : ServerTest
             socket.Send(new byte[20]);
             Thread.Sleep(500);
         }
+        var text = ToldBadRequest(socket);
+        Assert.StartsWith("HTTP/1.1 408", text);
+        Assert.Contains("Connection: close", text, StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>
+    /// A new connection that has sent the headers of the player's take of his mail, a body of
+    /// <paramref name="length"/> bytes to come, and none of the body yet.
+    /// </summary>
+    Socket MailTakeBegun(Caller caller, int length, int receiveTimeout = 0)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = receiveTimeout };
+        socket.Connect(new Uri(Server.Address).Host, new Uri(Server.Address).Port);
+        var mail = Endpoint.Of(Api.ReceiveMail);
+        socket.Send(
+            Encoding.ASCII.GetBytes(
+                $"{mail.Verb} /{mail.Route} HTTP/1.1\r\nHost: here\r\nAuthorization: {caller.Token}\r\n"
+                    + $"Content-Type: {Wire.ContentType}\r\nContent-Length: {length}\r\n\r\n"
+            )
+        );
+        return socket;
+    }
+
+    /// <summary>The server's answer on the connection, read until the refusal's key has come or the connection ends.</summary>
+    static string ToldBadRequest(Socket socket)
+    {
         var answer = new byte[4096];
         var got = 0;
         while (
@@ -367,9 +371,7 @@ public class BadInputTests : ServerTest
             && socket.Receive(answer, got, answer.Length - got, SocketFlags.None) is > 0 and var count
         )
             got += count;
-        var text = Encoding.ASCII.GetString(answer, 0, got);
-        Assert.StartsWith("HTTP/1.1 408", text);
-        Assert.Contains("Connection: close", text, StringComparison.OrdinalIgnoreCase);
+        return Encoding.ASCII.GetString(answer, 0, got);
     }
 
     /// <summary>Whether the connection is neither closed nor reset, as the system's TCP_INFO tells.</summary>

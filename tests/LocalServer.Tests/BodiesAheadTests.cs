@@ -272,12 +272,7 @@ public class BodiesAheadTests(ITestOutputHelper output)
     {
         var limits = ServerLimits.Default.Http;
         using var link = await Link.Open();
-        var clock = new Clock();
-        var ahead = new BodiesAhead(limits, MostRemembered, clock);
-        var his = othersWait
-            ? await BesideACrowdThatWaits(ahead, limits, link.Connection)
-            : Coming.Start(ahead, 1_000, Longest, link.Connection);
-        Assert.True(await his.HasRoom(), "The player's body had no room.");
+        var (his, clock) = await HasRoomOn(link, limits, othersWait);
         await link.Sender.SendAsync(new byte[Longest]);
         Assert.True(SpinWait.SpinUntil(() => link.Connection.Available > 0, Moments));
         clock.Advance(limits.BodyPatience * patiences);
@@ -302,12 +297,7 @@ public class BodiesAheadTests(ITestOutputHelper output)
             return;
         var limits = ServerLimits.Default.Http;
         using var link = await Link.Open();
-        var clock = new Clock();
-        var ahead = new BodiesAhead(limits, MostRemembered, clock);
-        var his = othersWait
-            ? await BesideACrowdThatWaits(ahead, limits, link.Connection)
-            : Coming.Start(ahead, 1_000, Longest, link.Connection);
-        Assert.True(await his.HasRoom(), "The player's body had no room.");
+        var (his, clock) = await HasRoomOn(link, limits, othersWait);
         await link.Sender.SendAsync(new byte[Longest]);
         // Taken off the connection, as the library does before it hands the bytes on.
         var taken = new byte[Longest];
@@ -319,6 +309,20 @@ public class BodiesAheadTests(ITestOutputHelper output)
         Assert.False(his.Reading.IsCompleted, "The body was refused while the server library held it.");
         using var whole = await his.Whole();
         Assert.Equal(Longest, (await whole!.Take(CancellationToken.None)).Length);
+    }
+
+    /// <summary>
+    /// A player's long body on the link, with room, alone or beside a crowd that waits, and the clock of its room.
+    /// </summary>
+    static async Task<(Coming His, Clock Clock)> HasRoomOn(Link link, HttpLimits limits, bool othersWait)
+    {
+        var clock = new Clock();
+        var ahead = new BodiesAhead(limits, MostRemembered, clock);
+        var his = othersWait
+            ? await BesideACrowdThatWaits(ahead, limits, link.Connection)
+            : Coming.Start(ahead, 1_000, Longest, link.Connection);
+        Assert.True(await his.HasRoom(), "The player's body had no room.");
+        return (his, clock);
     }
 
     /// <summary>
@@ -427,19 +431,10 @@ public class BodiesAheadTests(ITestOutputHelper output)
             using (var whole = await Coming.Sent(ahead, guest, Longest).Reading.WaitAsync(Moments))
                 await whole!.Take(CancellationToken.None);
 
-        var holding = Enumerable.Range(500, rooms).Select(id => Coming.Start(ahead, (ulong)id, Longest)).ToList();
-        foreach (var body in holding)
-            Assert.True(await body.HasRoom(), "A body had no room while the room was empty.");
+        var holding = await Holding(ahead, rooms);
         var again = guests.Select(guest => Coming.Start(ahead, guest, Longest)).ToList();
         var his = Coming.Sent(ahead, 1_000, Longest);
-        using (var given = await holding[0].Whole())
-            await given!.Take(CancellationToken.None);
-        var had = await Coming.HadRoom([his, .. again], 1);
-        Assert.True(
-            had.Contains(his),
-            $"The player's body had no room when room was given back; {again.Count(body => body.Started)} of the "
-                + "guests' had it."
-        );
+        await HasRoomFirstWhenGivenBack(holding[0], his, again);
         using var taken = await his.Reading.WaitAsync(Moments);
         Assert.Equal(Longest, (await taken!.Take(CancellationToken.None)).Length);
     }
@@ -469,9 +464,7 @@ public class BodiesAheadTests(ITestOutputHelper output)
         clock.Advance(forgotten ? limits.BodyRefusalMemory : limits.BodyRefusalMemory - limits.BodyPatience);
 
         var rooms = limits.MostBodyBytesAhead / Longest;
-        var holding = Enumerable.Range(500, rooms).Select(id => Coming.Start(ahead, (ulong)id, Longest)).ToList();
-        foreach (var body in holding)
-            Assert.True(await body.HasRoom(), "A body had no room while the room was empty.");
+        var holding = await Holding(ahead, rooms);
         var guests = Enumerable.Range(1, rooms).Select(id => Coming.Start(ahead, (ulong)id, Longest)).ToList();
         var his = Coming.Start(ahead, Player, Longest);
         using (var given = await holding[0].Whole())
@@ -535,23 +528,15 @@ public class BodiesAheadTests(ITestOutputHelper output)
             var failure = await Assert.ThrowsAsync<Refusal>(() => first.Reading.WaitAsync(Moments));
             Assert.Equal(StatusCodes.Status408RequestTimeout, failure.Status);
         }
-        var rooms = limits.MostBodyBytesAhead / Longest;
-        var guests = Enumerable.Range(1, 2 * rooms).Select(id => (ulong)id).ToList();
-        foreach (var guest in guests)
-            using (var whole = await Coming.Sent(ahead, guest, Longest).Reading.WaitAsync(Moments))
-                await whole!.Take(CancellationToken.None);
-        var holding = Enumerable.Range(500, rooms).Select(id => Coming.Start(ahead, (ulong)id, Longest)).ToList();
-        foreach (var body in holding)
-            Assert.True(await body.HasRoom(), "A body had no room while the room was empty.");
-        var again = guests.Select(guest => Coming.Start(ahead, guest, Longest)).ToList();
+        var (holding, again) = await HeldWhileGuestsWaitAgain(ahead, limits);
 
         using var link = await Link.Open();
         if (arrival == Arrival.WithItsHeaders)
-            await Arrives(link);
+            await Arrives(link, His);
         var his = Coming.Start(ahead, Player, His, link.Connection);
         if (arrival == Arrival.AMomentLater)
         {
-            await Arrives(link);
+            await Arrives(link, His);
             // The room looks again a millisecond of its clock after he began to wait, and later at longer gaps: the
             // clock is moved a millisecond at a time until it has, the holders' patience still far from its end.
             var watch = Stopwatch.StartNew();
@@ -562,23 +547,59 @@ public class BodiesAheadTests(ITestOutputHelper output)
                 await Task.Delay(10);
             }
         }
-        using (var given = await holding[0].Whole())
+        await HasRoomFirstWhenGivenBack(holding[0], his, again);
+        using var taken = await his.Whole();
+        Assert.Equal(His, (await taken!.Take(CancellationToken.None)).Length);
+    }
+
+    /// <summary>
+    /// Guests whose long bodies came whole wait again with bodies that do not come, the room held whole by others:
+    /// the holders, and the guests' bodies waiting again.
+    /// </summary>
+    static async Task<(List<Coming> Holding, List<Coming> Again)> HeldWhileGuestsWaitAgain(
+        BodiesAhead ahead,
+        HttpLimits limits
+    )
+    {
+        var rooms = limits.MostBodyBytesAhead / Longest;
+        var guests = Enumerable.Range(1, 2 * rooms).Select(id => (ulong)id).ToList();
+        foreach (var guest in guests)
+            using (var whole = await Coming.Sent(ahead, guest, Longest).Reading.WaitAsync(Moments))
+                await whole!.Take(CancellationToken.None);
+        var holding = await Holding(ahead, rooms);
+        return (holding, [.. guests.Select(guest => Coming.Start(ahead, guest, Longest))]);
+    }
+
+    /// <summary>Bodies of other holders, that take every room of the long bodies and bring nothing.</summary>
+    static async Task<List<Coming>> Holding(BodiesAhead ahead, int rooms)
+    {
+        var holding = Enumerable.Range(500, rooms).Select(id => Coming.Start(ahead, (ulong)id, Longest)).ToList();
+        foreach (var body in holding)
+            Assert.True(await body.HasRoom(), "A body had no room while the room was empty.");
+        return holding;
+    }
+
+    /// <summary>
+    /// A holder's body comes whole and gives its room back: the first to have room, however long a busy machine takes
+    /// to hand it over, is the player's, not one of the guests' waiting again.
+    /// </summary>
+    static async Task HasRoomFirstWhenGivenBack(Coming holder, Coming his, List<Coming> again)
+    {
+        using (var given = await holder.Whole())
             await given!.Take(CancellationToken.None);
-        // The first to have room, however long a busy machine takes to hand it over, is his.
         var had = await Coming.HadRoom([his, .. again], 1);
         Assert.True(
             had.Contains(his),
             $"The player's body had no room when room was given back; {again.Count(body => body.Started)} of the "
                 + "guests' had it."
         );
-        using var taken = await his.Whole();
-        Assert.Equal(His, (await taken!.Take(CancellationToken.None)).Length);
+    }
 
-        static async Task Arrives(Link link)
-        {
-            await link.Sender.SendAsync(new byte[His]);
-            Assert.True(SpinWait.SpinUntil(() => link.Connection.Available >= His, Moments));
-        }
+    /// <summary>A body of <paramref name="length"/> bytes sent whole on the link, and waiting there unread.</summary>
+    static async Task Arrives(Link link, int length)
+    {
+        await link.Sender.SendAsync(new byte[length]);
+        Assert.True(SpinWait.SpinUntil(() => link.Connection.Available >= length, Moments));
     }
 
     /// <summary>
@@ -616,9 +637,7 @@ public class BodiesAheadTests(ITestOutputHelper output)
     {
         var ahead = new BodiesAhead(Unhurried, MostRemembered);
         var rooms = Unhurried.MostBodyBytesAhead / Longest;
-        var holding = Enumerable.Range(500, rooms).Select(id => Coming.Start(ahead, (ulong)id, Longest)).ToList();
-        foreach (var body in holding)
-            Assert.True(await body.HasRoom(), "A body had no room while the room was empty.");
+        var holding = await Holding(ahead, rooms);
         const int Bodies = 100;
         var (guests, his) = (new StrongBox<long>(), new StrongBox<long>());
         using var gone = new CancellationTokenSource();
@@ -766,15 +785,7 @@ public class BodiesAheadTests(ITestOutputHelper output)
         var ahead = new BodiesAhead(limits, MostRemembered, clock);
         const ulong Player = 1_000;
         const int His = 20_000;
-        var rooms = limits.MostBodyBytesAhead / Longest;
-        var guests = Enumerable.Range(1, 2 * rooms).Select(id => (ulong)id).ToList();
-        foreach (var guest in guests)
-            using (var whole = await Coming.Sent(ahead, guest, Longest).Reading.WaitAsync(Moments))
-                await whole!.Take(CancellationToken.None);
-        var holding = Enumerable.Range(500, rooms).Select(id => Coming.Start(ahead, (ulong)id, Longest)).ToList();
-        foreach (var body in holding)
-            Assert.True(await body.HasRoom(), "A body had no room while the room was empty.");
-        var again = guests.Select(guest => Coming.Start(ahead, guest, Longest)).ToList();
+        var (holding, again) = await HeldWhileGuestsWaitAgain(ahead, limits);
 
         using var link = await Link.Open();
         var his = Coming.Start(ahead, Player, His, link.Connection);
@@ -785,20 +796,12 @@ public class BodiesAheadTests(ITestOutputHelper output)
             "The room's look again at the waiting body was timed on another clock than its own."
         );
         // Its bytes come; the machine's clock runs on and the room's stands, and the look waits for it.
-        await link.Sender.SendAsync(new byte[His]);
-        Assert.True(SpinWait.SpinUntil(() => link.Connection.Available >= His, Moments));
+        await Arrives(link, His);
         Assert.False(await Seen(TimeSpan.FromMilliseconds(200)), "The room looked again before its clock moved on.");
         clock.Advance(TimeSpan.FromMilliseconds(1));
         Assert.True(await Seen(Moments), "The room never saw that the player's body had all come.");
 
-        using (var given = await holding[0].Whole())
-            await given!.Take(CancellationToken.None);
-        var had = await Coming.HadRoom([his, .. again], 1);
-        Assert.True(
-            had.Contains(his),
-            $"The player's body had no room when room was given back; {again.Count(body => body.Started)} of the "
-                + "guests' had it."
-        );
+        await HasRoomFirstWhenGivenBack(holding[0], his, again);
         // Room given back again goes to a guest whose body has not come, as it waits for its next look: the timer of
         // that look goes once the body has room, where it was left set until it came due.
         var watch = Stopwatch.StartNew();

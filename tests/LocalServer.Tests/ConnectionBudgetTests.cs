@@ -1478,11 +1478,6 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
-    /// A connection whose login was refused keeps its place among the connections that wait for one by when it came:
-    /// the budget closes the one that came first to make room for more, it, not a later one whose login is yet to
-    /// come, nor the player's kept-alive HTTP connections. No connection here waits out its patience.
-    /// </summary>
-    /// <summary>
     /// 600 connections to the raid room, each sending logins one after another, of one guest's own session or of a
     /// token that no player holds, which wait behind their few turns: the crowd makes room of its own, and another
     /// player's requests on new connections, and his logins to the room on new ones, are answered every time.
@@ -1570,20 +1565,41 @@ public class ConnectionBudgetTests : ServerTest
             catch (Exception) { }
     }
 
-    [Fact]
-    public void A_refused_login_keeps_its_place_at_the_door_by_when_it_came()
+    /// <summary>
+    /// The server restarted on <paramref name="budget"/>, a veteran signed in and his boss found, with a wait until the
+    /// raid room's door has accepted so many connections in all.
+    /// </summary>
+    (Caller Player, RaidCrushInfoT Boss, Action<int> AcceptedAll) AtTheRaidDoor(ConnectionBudget budget)
     {
-        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
         Restart(Options with { Connections = budget });
         var player = SignedIn(PreparedAccount.Veteran);
         var boss = Found(player);
         var accepted = 0;
         Server.World.RaidRoom.Accepted = _ => Interlocked.Increment(ref accepted);
-        void AcceptedAll(int count) =>
-            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref accepted) == count, 30_000));
+        return (
+            player,
+            boss,
+            count =>
+                Assert.True(
+                    SpinWait.SpinUntil(() => Volatile.Read(ref accepted) == count, 30_000),
+                    $"The raid room's door accepted {Volatile.Read(ref accepted)} connections, not {count}."
+                )
+        );
+    }
+
+    /// <summary>
+    /// A connection whose login was refused keeps its place among the connections that wait for one by when it came:
+    /// the budget closes the one that came first to make room for more, it, not a later one whose login is yet to
+    /// come, nor the player's kept-alive HTTP connections. No connection here waits out its patience.
+    /// </summary>
+    [Fact]
+    public void A_refused_login_keeps_its_place_at_the_door_by_when_it_came()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        var (player, boss, acceptedAll) = AtTheRaidDoor(budget);
         using var refused = new FramePeer(boss.RaidPort);
         using var waiting = new FramePeer(boss.RaidPort);
-        AcceptedAll(2);
+        acceptedAll(2);
         Assert.Equal(1, refused.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, "not a session")).ErrCode);
         List<FramePeer> crowd = [];
         try
@@ -1591,7 +1607,7 @@ public class ConnectionBudgetTests : ServerTest
             // Enough to fill the budget and then to close one.
             for (var i = budget.Held; i < budget.Capacity + 1; i++)
                 crowd.Add(new FramePeer(boss.RaidPort));
-            AcceptedAll(2 + crowd.Count);
+            acceptedAll(2 + crowd.Count);
 
             Assert.True(refused.ClosesWithin(TimeSpan.FromSeconds(10)), "the refused login's connection is open");
             Assert.Equal(0, waiting.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, player.Token)).ErrCode);
@@ -1613,15 +1629,9 @@ public class ConnectionBudgetTests : ServerTest
     public void A_players_link_yet_to_log_in_outlasts_the_later_connections_whose_logins_were_refused()
     {
         using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
-        Restart(Options with { Connections = budget });
-        var player = SignedIn(PreparedAccount.Veteran);
-        var boss = Found(player);
-        var accepted = 0;
-        Server.World.RaidRoom.Accepted = _ => Interlocked.Increment(ref accepted);
-        void AcceptedAll(int count) =>
-            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref accepted) == count, 30_000));
+        var (player, boss, acceptedAll) = AtTheRaidDoor(budget);
         using var link = new FramePeer(boss.RaidPort);
-        AcceptedAll(1);
+        acceptedAll(1);
         List<FramePeer> crowd = [];
         try
         {
@@ -1630,7 +1640,7 @@ public class ConnectionBudgetTests : ServerTest
             {
                 var peer = new FramePeer(boss.RaidPort);
                 crowd.Add(peer);
-                AcceptedAll(1 + crowd.Count);
+                acceptedAll(1 + crowd.Count);
                 if (i < budget.Capacity)
                     Assert.Equal(1, peer.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, "not a session")).ErrCode);
             }

@@ -37,8 +37,7 @@ public class UnbegunRequestsTests : ServerTest
     [InlineData(Wait.ForRoomForTheirBodies)]
     public void A_games_requests_that_wait_are_answered_beside_a_crowd_that_comes_all_at_once(Wait wait)
     {
-        var limits = ServerLimits.Default.Connections with { Patience = TimeSpan.FromMinutes(1) };
-        using var budget = new ConnectionBudget(1024, limits, new ManualClock());
+        using var budget = Unhurried(openFiles: 1024);
         // Room for one long body at a time, which keeps it as long as the test goes on.
         var http = ServerLimits.Default.Http with
         {
@@ -58,7 +57,7 @@ public class UnbegunRequestsTests : ServerTest
             }
         );
         using var host = new HeadlessHost();
-        var turns = limits.TurnsPerPlayer;
+        var turns = budget.Limits.TurnsPerPlayer;
         var port = new Uri(Server.Address).Port;
         var player = SignedIn();
         // The crowd and the others pass the budget by some ten connections.
@@ -205,10 +204,8 @@ public class UnbegunRequestsTests : ServerTest
     [Fact]
     public void A_request_on_its_way_on_a_kept_alive_connection_closed_to_make_room_is_told_it_was_never_begun()
     {
-        var limits = ServerLimits.Default.Connections with { Patience = TimeSpan.FromMinutes(1) };
-        using var budget = new ConnectionBudget(1024, limits, new ManualClock());
-        Restart(Options with { Connections = budget });
-        var port = new Uri(Server.Address).Port;
+        using var budget = Unhurried(openFiles: 1024);
+        var port = RestartedOn(budget);
         var player = SignedIn();
         List<KeptAlive> connections = [];
         KeptAlive Held()
@@ -250,10 +247,8 @@ public class UnbegunRequestsTests : ServerTest
     [Fact]
     public void A_crowd_of_long_bodies_makes_room_of_its_own_and_never_of_a_downloads_kept_alive_connection()
     {
-        var limits = ServerLimits.Default.Connections with { Patience = TimeSpan.FromMinutes(1) };
-        using var budget = new ConnectionBudget(256, limits, new ManualClock());
-        Restart(Options with { Connections = budget });
-        var port = new Uri(Server.Address).Port;
+        using var budget = Unhurried(openFiles: 256);
+        var port = RestartedOn(budget);
         var bundle = new DirectoryInfo(Path.Combine(Quillane.Engine.Assets.ContentFolder.Hosted, "assetbundles"))
             .EnumerateFiles()
             .Where(file => file.Length < 32 << 10)
@@ -291,6 +286,20 @@ public class UnbegunRequestsTests : ServerTest
         {
             crowd.ForEach(socket => socket.Dispose());
         }
+    }
+
+    /// <summary>
+    /// A budget of <paramref name="openFiles"/> files whose patience with a connection outlasts the test, on a clock
+    /// that stands.
+    /// </summary>
+    static ConnectionBudget Unhurried(int openFiles) =>
+        new(openFiles, ServerLimits.Default.Connections with { Patience = TimeSpan.FromMinutes(1) }, new ManualClock());
+
+    /// <summary>The server restarted on <paramref name="budget"/>, and its port.</summary>
+    int RestartedOn(ConnectionBudget budget)
+    {
+        Restart(Options with { Connections = budget });
+        return new Uri(Server.Address).Port;
     }
 
     /// <summary>What the game's requests wait for as their connections are closed to make room.</summary>
