@@ -1762,6 +1762,75 @@ public class ConnectionBudgetTests : ServerTest
         );
     }
 
+    /// <summary>How the server keeps the frames of a connection not logged in waiting.</summary>
+    public enum FramesHeld
+    {
+        /// <summary>Keep-alive answers past those read at once, one read every tenth of a second.</summary>
+        ByTheirPace,
+
+        /// <summary>Chat lines, each waiting for the pace of the frames that no player owns, spent by the first.</summary>
+        ByNoPlayersPace,
+    }
+
+    /// <summary>
+    /// A socket's connection that sends frames before any login, which the server reads and keeps waiting for their
+    /// pace, the rest waiting behind them on the connection unread: the wait is of the client's own making, and it is
+    /// closed at its patience, where the bytes kept its place for the patience of a login lying unread, as long as a
+    /// first HTTP request's, and a process could hold its places so on many connections.
+    /// </summary>
+    [Theory]
+    [InlineData(FramesHeld.ByTheirPace)]
+    [InlineData(FramesHeld.ByNoPlayersPace)]
+    public void A_connection_whose_frames_wait_on_the_server_before_a_login_is_closed_at_the_patience(FramesHeld held)
+    {
+        var limits = ServerLimits.Default.Connections with
+        {
+            Patience = TimeSpan.FromSeconds(1),
+            FirstRequestSlower = 40,
+        };
+        using var budget = new ConnectionBudget(openFiles: 64, limits);
+        Restart(
+            Options with
+            {
+                Connections = budget,
+                Limits = Options.Limits with
+                {
+                    Chat = Options.Limits.Chat with { FramesOfNoPlayer = new(1, TimeSpan.FromHours(1)) },
+                },
+            }
+        );
+        var player = SignedIn(PreparedAccount.Veteran);
+        var (port, frame, count) = held switch
+        {
+            FramesHeld.ByTheirPace => (
+                Found(player).RaidPort,
+                SocketFrame.Build(PacketType.PacketForSignalAliveAck),
+                ServerLimits.Default.Sockets.UnansweredFrames.AtOnce + 600
+            ),
+            _ => (
+                player.Ask<ChattingEnterResponseT>(new ChattingEnterRequestT()).Port,
+                SocketFrame.Build(
+                    PacketType.PacketForBufferReq,
+                    Wire.Pack(
+                        new ChannelUserChattingRequestT
+                        {
+                            Packet = new() { PID = (short)PacketDefine.ChannelUserChattingRequest },
+                            UserChat = "Hello, Commanders",
+                        }
+                    )
+                ),
+                3
+            ),
+        };
+        using var waiting = new FramePeer(port);
+        var admitted = Stopwatch.StartNew();
+        waiting.SendRaw([.. Enumerable.Repeat(frame, count).SelectMany(bytes => bytes)]);
+        Assert.True(
+            waiting.ClosesWithin(limits.Patience * limits.FirstRequestSlower / 2),
+            $"The connection whose frames waited on the server was not closed after {admitted.Elapsed}, past its patience."
+        );
+    }
+
     /// <summary>
     /// A new HTTP connection's first request has come, and the server, its threads busy, has not read its headers when
     /// the patience runs out: the request was never begun, and its client is told so before the connection closes, as

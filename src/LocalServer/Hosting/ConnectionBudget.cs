@@ -590,11 +590,15 @@ sealed class ConnectionBudget : IDisposable
     /// keeps it waiting, as the pool's threads of a busy machine may for seconds, and it has as long as a first HTTP
     /// request (<see cref="ConnectionLimits.FirstRequestSlower"/>). Only while bytes of it wait on the connection: a
     /// login begun whose bytes the server has read waits for the rest from the client, and one byte of a frame kept a
-    /// connection's place for the longer patience.
+    /// connection's place for the longer patience. Nor once the server has read a whole frame of the connection's:
+    /// what waits behind it waits for the server to handle the client's own frames, or for their pace
+    /// (<see cref="SocketLimits.UnansweredFrames"/>, <see cref="ChatLimits.FramesOfNoPlayer"/>), and a minute of
+    /// keep-alive answers sent before a login kept a connection's place so.
     /// </summary>
     bool LoginLiesUnread(Place place, TimeSpan waited) =>
         place.LogsIn
         && waited <= place.Patience * Limits.FirstRequestSlower
+        && !place.HasSentAFrame
         && place.HasSpoken()
         && Waiting(place.Socket) > 0;
 
@@ -1232,6 +1236,21 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>Whether it has something under way, which the budget never closes it in: a request, or a login.</summary>
         internal bool UnderWay { get; set; }
+
+        /// <summary>Whether the server has read a whole frame of the chat's or the raid room's from it.</summary>
+        internal bool HasSentAFrame => Volatile.Read(ref sentAFrame);
+
+        bool sentAFrame;
+
+        /// <summary>
+        /// The server has read a whole frame from the connection: what waits on it unread from now on waits for the
+        /// server to handle that, and no longer for a busy machine to read a login.
+        /// </summary>
+        public void FrameRead()
+        {
+            if (!sentAFrame)
+                Volatile.Write(ref sentAFrame, true);
+        }
 
         internal Share? Share { get; set; }
         internal LinkedListNode<Place>? Node { get; set; }

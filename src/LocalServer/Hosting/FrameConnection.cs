@@ -210,6 +210,7 @@ sealed class FrameConnection(
                 return;
             var message = new byte[header.Length - ClientCommon.HeaderSize];
             await stream.ReadExactlyAsync(message, stop);
+            Place?.FrameRead();
             Volatile.Write(ref unanswered, 0);
             // A connection that is to end handles nothing more while what it has queued goes out.
             if (header.Type != PacketType.PacketForBufferReq || Volatile.Read(ref endAsked) == 1)
