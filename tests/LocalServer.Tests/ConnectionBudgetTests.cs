@@ -584,7 +584,10 @@ public class ConnectionBudgetTests : ServerTest
     /// keeps a connection unused; meanwhile a crowd spread over many guests, each two beyond his turns on connections
     /// kept busy or idle, has held more than the budget for longer than such a burst lasts: the crowd makes the room,
     /// and none of the game's connections is closed. Taken for the player who holds the most beyond his turns, the
-    /// game lost the burst's connections within moments of opening them.
+    /// game lost the burst's connections within moments of opening them. The budget's clock of bursts moves only
+    /// where the test moves it, past a burst's length once the crowd holds, and stands while the burst is held until
+    /// the crowd has come back often enough to have had the burst closed: a busy machine slows the crowd's returns
+    /// as much as a quiet one hastens them, and over a burst's span of the wall clock they came too few now and then.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -593,7 +596,15 @@ public class ConnectionBudgetTests : ServerTest
         bool busy
     )
     {
-        using var budget = new ConnectionBudget(OpenFiles, TimeSpan.FromSeconds(5));
+        var clock = new ManualClock();
+        using var budget = new ConnectionBudget(
+            OpenFiles,
+            ServerLimits.Default.Connections with
+            {
+                Patience = TimeSpan.FromSeconds(5),
+            },
+            clock
+        );
         Restart(Options with { Connections = budget, Limits = ServerLimits.Default.WithUnpacedSignUps() });
         var turns = budget.Limits.TurnsPerPlayer;
         var player = SignedIn();
@@ -642,16 +653,12 @@ public class ConnectionBudgetTests : ServerTest
                 "the budget full of the crowd's connections"
             );
             // The crowd has held its connections beyond its turns for longer than a game's burst lasts.
-            var playing = Stopwatch.StartNew();
-            while (playing.Elapsed < budget.Limits.BurstLasts + TimeSpan.FromSeconds(1))
-            {
-                Try(
-                    failed,
-                    "a request on the game's kept-alive connection",
-                    () => Assert.Equal(200, kept.Counters(player))
-                );
-                Thread.Sleep(100);
-            }
+            Try(
+                failed,
+                "a request on the game's kept-alive connection",
+                () => Assert.Equal(200, kept.Counters(player))
+            );
+            clock.Now += budget.Limits.BurstLasts + TimeSpan.FromSeconds(1);
             var atBurst = budget.Count();
 
             // Each made and its request sent at once, on a thread of its own, as the game's client sends several
@@ -677,9 +684,13 @@ public class ConnectionBudgetTests : ServerTest
             );
             burst.AddRange(opened.OfType<KeptAlive>());
             Assert.Equal(opened.Length, burst.Count);
-            // Its client keeps a connection unused for 4 s, and its pool looks for those now and then.
-            playing.Restart();
-            while (playing.Elapsed < TimeSpan.FromSeconds(5))
+            // Its client keeps a connection unused for 4 s, and its pool looks for those now and then; and the crowd
+            // comes back so many times, each return closing a connection to make room.
+            var playing = Stopwatch.StartNew();
+            while (
+                playing.Elapsed < TimeSpan.FromSeconds(5)
+                || budget.Count().Accepted <= atBurst.Accepted + 100 && playing.Elapsed < TimeSpan.FromSeconds(60)
+            )
             {
                 Try(
                     failed,
