@@ -1913,6 +1913,66 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// A new HTTP connection's first request has come, and the server, its threads busy, has not read its headers when
+    /// the patience runs out: the request was never begun, and its client is told so before the connection closes, as
+    /// one closed to make room is, so that the game sends it again; beside it a connection that has sent nothing is
+    /// closed at the same patience with nothing said. Closed bare, the request was reset, and a client could not tell
+    /// whether it was done. So too where the server library has read some of its bytes but not yet all its headers.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_first_request_that_has_come_unread_at_its_patience_is_told_it_was_never_begun(bool partlyRead)
+    {
+        var limits = ServerLimits.Default.Connections with
+        {
+            Patience = TimeSpan.FromSeconds(0.5),
+            FirstRequestSlower = 2,
+        };
+        using var budget = new ConnectionBudget(openFiles: 64, limits);
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        using Socket asking = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp),
+            silent = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        asking.Connect(listener.LocalEndPoint!);
+        using var its = listener.Accept();
+        silent.Connect(listener.LocalEndPoint!);
+        using var other = listener.Accept();
+        // Closed as the server library aborts a connection: whatever lies unread on it resets it.
+        Assert.NotNull(budget.Admit(its.Close, its, limits.FirstRequestSlower));
+        Assert.NotNull(budget.Admit(other.Close, other, limits.FirstRequestSlower));
+        var request = Encoding.ASCII.GetBytes("GET /weather/data/2.5/weather HTTP/1.1\r\nHost: localhost\r\n\r\n");
+        asking.Send(request);
+        Assert.True(SpinWait.SpinUntil(() => its.Available == request.Length, InTime), "The request never came.");
+        if (partlyRead)
+            Assert.Equal(10, its.Receive(new byte[10]));
+
+        asking.ReceiveTimeout = silent.ReceiveTimeout = (int)InTime.TotalMilliseconds;
+        var told = Told(asking);
+        Assert.StartsWith("HTTP/1.1 503", told);
+        Assert.Matches(@"(?im)^Not-Begun:\s*1\s*$", told);
+        Assert.Equal("", Told(silent));
+    }
+
+    /// <summary>What a connection was told before it closed; what came before a reset ends it.</summary>
+    static string Told(Socket socket)
+    {
+        var told = new MemoryStream();
+        var piece = new byte[4096];
+        try
+        {
+            while (socket.Receive(piece) is > 0 and var count)
+                told.Write(piece, 0, count);
+        }
+        catch (SocketException reset) when (reset.SocketErrorCode == SocketError.ConnectionReset)
+        {
+            // Closed with bytes left unread on the server's side.
+        }
+        return Encoding.ASCII.GetString(told.ToArray());
+    }
+
+    /// <summary>
     /// Connections whose sockets have closed but that hold their places still, as a flood's do for a moment after the
     /// budget closes them, are told for silent without an exception each, and the first is closed to make room:
     /// thrown and caught for every one that a newer connection looked at, the exceptions showed among the threads'
