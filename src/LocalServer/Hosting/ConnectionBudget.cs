@@ -350,14 +350,14 @@ sealed class ConnectionBudget : IDisposable
             if (place.Sent && sent >= MostSent)
             {
                 // Every file's place is being given up already: the newest waits for none.
-                if (LeastRead() is not { } sentLongest)
+                if (LeastRead() is not { } slowest)
                     return null;
                 // The file cut off stays open, and counts, until its answer has ended; the newer one opens its own
                 // only then, so that the files held open never pass their share.
-                sending.Remove(sentLongest.Sending!);
-                sentLongest.Sending = null;
-                dropped = sentLongest;
-                place.After = sentLongest.Ended!.Task;
+                sending.Remove(slowest.Sending!);
+                slowest.Sending = null;
+                dropped = slowest;
+                place.After = slowest.Ended!.Task;
             }
             else if (held >= Capacity)
             {
@@ -1419,8 +1419,8 @@ sealed class ConnectionBudget : IDisposable
         public Task After { get; internal set; } = Task.CompletedTask;
 
         /// <summary>
-        /// The reader of the file has taken more of it: of the files being sent, this one is now the last to be cut
-        /// off for a newer one.
+        /// A piece of the file has been written for its reader: of the files being sent, this one is now the last
+        /// looked at for the one to cut off for a newer one, which goes by what the readers took (<see cref="LeastRead"/>).
         /// </summary>
         public void Taken()
         {

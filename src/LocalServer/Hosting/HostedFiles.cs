@@ -85,7 +85,7 @@ sealed class HostedFiles(string folder, ConnectionBudget budget, HttpLimits limi
                 bufferSize: 0,
                 useAsync: true
             );
-            // Each piece that the connection has taken tells the budget that the file is being read.
+            // Each piece written marks the file as still going out; what its reader took, the system tells.
             while (await stream.ReadAsync(chunk.AsMemory(0, piece), context.RequestAborted) is > 0 and var count)
             {
                 await context.Response.Body.WriteAsync(chunk.AsMemory(0, count), context.RequestAborted);
