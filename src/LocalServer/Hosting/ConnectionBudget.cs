@@ -1293,10 +1293,29 @@ sealed class ConnectionBudget : IDisposable
         internal bool UnderWay { get; set; }
 
         /// <summary>
-        /// Whether it waits for the rest of a login begun, the bytes come so far read by the server: the wait is its
-        /// client's. One whose login has come whole waits for the server, and no longer expires.
+        /// Whether it waits for the rest of a login begun: the system has received less of the frame being read than
+        /// its header says it holds (less than a header, before that is read), so the wait is its client's. Told by
+        /// what the system has received, not by what the server has read: a whole login that a busy machine has read
+        /// and not yet handled, as it is for moments between the two, was taken for one begun, and a game's login
+        /// sent a moment after its connection, beside many guests' requests that filled the budget, was closed at the
+        /// next accept. One whose login has come whole waits for the server, and no longer expires. None where the
+        /// system does not count what it received.
         /// </summary>
-        internal bool LoginUnfinished() => LogsIn && Expires && HasSpoken() && Waiting(Socket) == 0;
+        internal bool LoginUnfinished() =>
+            LogsIn
+            && Expires
+            && HasSpoken()
+            && ReceivedCount(Socket) is { } received
+            && received < Volatile.Read(ref frameEnds);
+
+        /// <summary>Where, in the bytes of the connection, the frame being read ends, as far as its reader knows yet.</summary>
+        long frameEnds = ClientCommon.HeaderSize;
+
+        /// <summary>
+        /// The frame being read ends where its reader says: at the end of its header until the header is read, then
+        /// where the header says.
+        /// </summary>
+        public void FrameEnds(long end) => Volatile.Write(ref frameEnds, end);
 
         /// <summary>Whether the server has read a whole frame of the chat's or the raid room's from it.</summary>
         internal bool HasSentAFrame => Volatile.Read(ref sentAFrame);
