@@ -272,7 +272,8 @@ sealed class ConnectionBudget : IDisposable
     /// few places left, a game's new HTTP connection lived only until the next few accepts, and one whose request a
     /// busy machine had not sent by then was closed as silent; where a game's own link, which logs in a frame after it
     /// connects, was the only one, it was closed at the next accept. Failing that, once the connections that all players
-    /// hold beyond their turns are as many as <see cref="MostSpared"/> together, one of the player beyond them longest (failing
+    /// hold beyond their turns are as many as <see cref="MostSpared"/> together, with the newcomers whose requests have
+    /// come unread (a crowd's reconnects, on a starved server), one of the player beyond them longest (failing
     /// that, of the player who holds the most beyond his): a crowd spread over many guests, each within what a game
     /// may hold, makes room of its own as one guest's does, where the newcomers it would close are another player's
     /// reconnect and a new player's sign-up. Of those, the players who have held beyond their turns for longer than <see cref="ConnectionLimits.BurstLasts"/> go
@@ -313,8 +314,12 @@ sealed class ConnectionBudget : IDisposable
         // burst, yet older than it but for its newest guests. Spent, not only passed: a crowd that holds exactly the
         // part spared, its reconnects not read yet, had every newcomer closed for them, a game's burst on its way among
         // them, whose requests were lost.
+        // The crowd's reconnects whose requests have come unread count with it: on a starved server they wait there
+        // for seconds, nobody's until read, and the players beyond their turns stood just under the part spared while
+        // hundreds of them waited, every newer connection closing a newcomer, another player's among them.
         if (
-            standing.Beyond >= MostSpared
+            standing.Beyond > 0
+            && standing.Beyond + newcomers.ComeUnread(MostSpared - standing.Beyond, Limits.SilentSought) >= MostSpared
             && (standing.LongestBeyond(Limits, settled: false) ?? standing.Closable(turns, Limits)) is { } spread
         )
             return spread;
@@ -481,10 +486,10 @@ sealed class ConnectionBudget : IDisposable
         );
 
     /// <summary>
-    /// Whether the HTTP connection closed to make room has the first bytes of a request that the server has not read
-    /// the headers of: one between two requests, or a newcomer, that has sent something since it began to wait. The
-    /// request is never begun, and its client is told so as one that waited for its turn is; closed bare, the
-    /// connection was reset under the request, which the game never sends twice when it carries a body.
+    /// Whether the HTTP connection closed to make room, or at its patience, has the first bytes of a request that the
+    /// server has not read the headers of: one between two requests, or a newcomer, that has sent something since it
+    /// began to wait. The request is never begun, and its client is told so as one that waited for its turn is; closed
+    /// bare, the connection was reset under the request, which the game never sends twice when it carries a body.
     /// </summary>
     bool HasBegunUnread(Place place) =>
         !place.LogsIn
@@ -544,9 +549,17 @@ sealed class ConnectionBudget : IDisposable
         place.Linked = place.Sent = false;
     }
 
+    /// <summary>
+    /// Closes the connections whose patience has run out, and those whose refusals have not gone out within theirs. An
+    /// HTTP connection whose first request has begun to come, and that the server library has not read the headers
+    /// of, is told that the request was never begun, as one closed to make room is (<see cref="HasBegunUnread"/>):
+    /// on a machine whose threads were busy for seconds a new connection's request lay unread on it until the
+    /// patience, and closed bare it was reset, the client unable to tell whether it was done.
+    /// </summary>
     void Sweep()
     {
         List<Place> late = [];
+        List<Place> told = [];
         lock (gate)
         {
             foreach (var place in newcomers.Places)
@@ -557,9 +570,9 @@ sealed class ConnectionBudget : IDisposable
                     && waited > place.Patience
                     && !LoginLiesUnread(place, waited)
                 )
-                    late.Add(place);
-            // Closing, they are no longer there to make room.
-            foreach (var place in late)
+                    (HasBegunUnread(place) ? told : late).Add(place);
+            // Closing, they are no longer there to make room, and a request read after this takes no turn.
+            foreach (var place in late.Concat(told))
             {
                 newcomers.Leave(place);
                 place.Share = null;
@@ -575,6 +588,8 @@ sealed class ConnectionBudget : IDisposable
                 late.Add(refusal);
             }
         }
+        foreach (var place in told)
+            place.TellUnbegun();
         foreach (var place in late)
             place.Close();
     }
@@ -996,6 +1011,23 @@ sealed class ConnectionBudget : IDisposable
                     return place;
                 }
             return null;
+        }
+
+        /// <summary>
+        /// How many of its first connections that have nothing under way have sent a request that is not read yet, up
+        /// to so many, looking past no more than so many that have sent nothing: a flood of those costs no more than
+        /// the look for one (<see cref="FirstNewcomer"/>).
+        /// </summary>
+        public int ComeUnread(int enough, int sought)
+        {
+            var unread = 0;
+            for (var node = Places.First; node is not null && unread < enough && sought > 0; node = node.Next)
+                if (node.Value is { UnderWay: false, LogsIn: false } place)
+                    if (place.HasSpoken())
+                        unread++;
+                    else
+                        sought--;
+            return unread;
         }
 
         /// <summary>
