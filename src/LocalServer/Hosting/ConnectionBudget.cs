@@ -888,7 +888,7 @@ sealed class ConnectionBudget : IDisposable
         /// those that name no player, one whose long body is still coming, on its first request too; else one between
         /// two requests whose answer has gone out, the one whose answer was made longest ago;
         /// else one whose request is still being read, the one accepted first; else one whose answer is going out,
-        /// the one made first; last, one between two requests whose answer the system still holds unsent, of those
+        /// the one made first; last, one between two requests whose answer the system still holds unsent or unacknowledged, of those
         /// that it is asked of. A crowd's connections have each been answered many times, where a newcomer among
         /// them, such as a new player's sign-up, has its first request under way, and a connection closed as its
         /// only answer goes out would lose it.
@@ -923,14 +923,18 @@ sealed class ConnectionBudget : IDisposable
             // Between two requests, a connection may still have its last answer going out, the system's buffers
             // holding what its reader has not taken yet: a hosted file is answered once it is all written into them,
             // and a download read on a busy machine was closed there with megabytes of a bundle unsent, reset under
-            // the player's download, which failed. Such a one goes last, as an answer still going out does.
+            // the player's download, which failed. Such a one goes last, as an answer still going out does. So does
+            // one whose answer is all sent but not all acknowledged: the close resets the connection, which loses
+            // what is on its way, and a reader's system pressed for memory drops what comes beyond what it may hold,
+            // to be sent again; a new player's download beside a crowd of long bodies was reset so, its connection
+            // closed with nothing unsent. What has come into the reader's own buffer it reads all the same.
             var looked = 0;
             foreach (var resting in Resting)
                 if (looked++ == sought)
                     break;
                 else if (!May(resting, sparing))
                     continue;
-                else if (UntakenAnswers.Account(resting.Socket) is not { Waiting: > 0 })
+                else if (UntakenAnswers.Account(resting.Socket) is not ({ Waiting: > 0 } or { InFlight: > 0 }))
                     return resting;
                 else
                 {
