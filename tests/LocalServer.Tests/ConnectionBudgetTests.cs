@@ -1703,6 +1703,58 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// A player's link that has not logged in yet outlasts the connections that came after it and that each sent a
+    /// byte of a login, which the server has read, and nothing more: the budget closes those to make room, whose wait
+    /// is their clients', not the player's. A crowd sending so, where it would have had its logins refused, was closed
+    /// by when it came, and the player's link at the first accept past the budget.
+    /// </summary>
+    [Fact]
+    public void A_players_link_yet_to_log_in_outlasts_the_later_connections_that_sent_a_byte_of_a_login()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        var (player, boss, acceptedAll) = AtTheRaidDoor(budget);
+        var counted = Server.World.RaidRoom.Accepted;
+        FrameConnection? last = null;
+        Server.World.RaidRoom.Accepted = connection =>
+        {
+            Volatile.Write(ref last, connection);
+            counted?.Invoke(connection);
+        };
+        using var link = new FramePeer(boss.RaidPort);
+        acceptedAll(1);
+        var login = SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(RoomLogin(player.UserId, player.Token)));
+        List<FramePeer> crowd = [];
+        try
+        {
+            // Enough to fill the budget and then to close a few, each byte read before the next comes.
+            for (var i = budget.Held; i < budget.Capacity + 4; i++)
+            {
+                var peer = new FramePeer(boss.RaidPort);
+                crowd.Add(peer);
+                acceptedAll(1 + crowd.Count);
+                if (i >= budget.Capacity)
+                    continue;
+                var socket = Volatile.Read(ref last)!.Place!.Socket!;
+                peer.SendRaw(login[..1]);
+                Assert.True(
+                    SpinWait.SpinUntil(
+                        () => ConnectionBudget.ReceivedCount(socket) == 1 && socket.Available == 0,
+                        TimeSpan.FromSeconds(30)
+                    ),
+                    "The server did not read the byte of a login."
+                );
+            }
+
+            Assert.True(crowd[0].ClosesWithin(TimeSpan.FromSeconds(10)), "none of the crowd's connections closed");
+            Assert.Equal(0, link.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, player.Token)).ErrCode);
+        }
+        finally
+        {
+            crowd.ForEach(peer => peer.Dispose());
+        }
+    }
+
+    /// <summary>
     /// A connection closed between its accept and its first read, as the budget closes an idle one when a newer
     /// connection elsewhere needs its place, ends quietly: no fault is reported, and the room takes the next one.
     /// </summary>

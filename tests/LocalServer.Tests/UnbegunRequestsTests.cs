@@ -289,6 +289,104 @@ public class UnbegunRequestsTests : ServerTest
     }
 
     /// <summary>
+    /// A new player's download, read slowly on a busy machine, has a bundle answered once it is all in the system's
+    /// buffers, most of it unsent, when a crowd that names no player pushes past the budget, every connection of it
+    /// answered once and resting after the download's: the crowd's make room, and the bundle comes whole. Closed to
+    /// make room as the connection between two requests answered longest ago, the download's lost what the system
+    /// held unsent, and its reader met a reset under the bundle's body, which the game never asks for again.
+    /// </summary>
+    [Fact]
+    public void A_downloads_bundle_still_going_out_between_two_requests_comes_whole_beside_a_crowd_that_pushes_past_the_budget()
+    {
+        using var budget = Unhurried(32);
+        var port = RestartedOn(budget);
+        var bundles = new DirectoryInfo(Path.Combine(Quillane.Engine.Assets.ContentFolder.Hosted, "assetbundles"))
+            .EnumerateFiles()
+            .OrderBy(file => file.Name, StringComparer.Ordinal)
+            .ToList();
+        var small = bundles.First(file => file.Length < 8 << 10);
+        // More than the reader's small buffer holds, and within what the system takes on the server's side however
+        // pressed it is for memory, so that the answer is made whole with some of it unsent.
+        var large = bundles.First(file => file.Length is > 12 << 10 and < 16 << 10);
+        using var download = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+        {
+            ReceiveBufferSize = 4096,
+            ReceiveTimeout = (int)InTime.TotalMilliseconds,
+        };
+        download.Connect(new IPEndPoint(IPAddress.Loopback, port));
+        List<KeptAlive> crowd = [];
+        List<Socket> newcomers = [];
+        try
+        {
+            Assert.Equal(small.Length, Fetched(download, small.Name));
+            download.Send(FileRequest(large.Name));
+            Assert.True(
+                download.Poll((int)(InTime.TotalMilliseconds * 1000), SelectMode.SelectRead),
+                "No answer began."
+            );
+            Holds(budget, held => held.Resting == 1 && held.Sent == 0, "the bundle answered, unread");
+            while (budget.Held < budget.Capacity)
+            {
+                crowd.Add(new KeptAlive(port));
+                Assert.Equal(200, crowd[^1].Ask("GET", "weather/feed/here", [], null));
+            }
+            Holds(budget, held => held.Resting == crowd.Count + 1, "every connection answered and resting");
+            for (var more = 0; more < 8; more++)
+            {
+                newcomers.Add(new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp));
+                newcomers[^1].Connect(new IPEndPoint(IPAddress.Loopback, port));
+            }
+            Holds(budget, held => held.Newcomers == 8 && held.Held == held.Capacity, "the crowd past the budget");
+
+            Assert.Equal(large.Length, Read(download));
+        }
+        finally
+        {
+            crowd.ForEach(socket => socket.Dispose());
+            newcomers.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    static byte[] FileRequest(string name) =>
+        System.Text.Encoding.ASCII.GetBytes($"GET /files/assetbundles/{name} HTTP/1.1\r\nHost: here\r\n\r\n");
+
+    /// <summary>Asks for the hosted bundle on the connection and reads its answer whole: the length of its body.</summary>
+    static long Fetched(Socket socket, string name)
+    {
+        socket.Send(FileRequest(name));
+        return Read(socket);
+    }
+
+    /// <summary>Reads an answer of 200 whole, headers and body: the length of its body.</summary>
+    static long Read(Socket socket)
+    {
+        var head = new List<byte>();
+        var one = new byte[1];
+        while (head.Count < 4 || !head[^4..].SequenceEqual("\r\n\r\n"u8.ToArray()))
+        {
+            if (socket.Receive(one) == 0)
+                throw new Xunit.Sdk.XunitException("The connection closed before the answer's headers.");
+            head.Add(one[0]);
+        }
+        var text = System.Text.Encoding.ASCII.GetString([.. head]);
+        Assert.StartsWith("HTTP/1.1 200", text);
+        var length = long.Parse(
+            System.Text.RegularExpressions.Regex.Match(text, @"(?im)^content-length:\s*(\d+)").Groups[1].Value,
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+        var body = new byte[64 << 10];
+        var got = 0L;
+        while (got < length)
+        {
+            var count = socket.Receive(body, (int)Math.Min(body.Length, length - got), SocketFlags.None);
+            if (count == 0)
+                throw new Xunit.Sdk.XunitException($"The connection closed after {got} of {length} bytes of the body.");
+            got += count;
+        }
+        return got;
+    }
+
+    /// <summary>
     /// A budget of <paramref name="openFiles"/> files whose patience with a connection outlasts the test, on a clock
     /// that stands.
     /// </summary>
