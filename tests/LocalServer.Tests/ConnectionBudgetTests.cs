@@ -784,22 +784,40 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
-    /// A game's link to the chat, accepted a moment before its login comes, beside a crowd of guests each within what a
-    /// game may hold, no more than the part spared beyond their turns together and none for long, whose reconnects
-    /// have sent their requests and wait to be read: the crowd's newer connections are made room for by the crowd's
-    /// own. Closed as the first newcomer that had sent nothing, the game's link lost its login.
+    /// A game's new connection beside a crowd of guests each within what a game may hold, just under the part spared
+    /// beyond their turns together and none for long, whose reconnects have sent their requests and wait to be read:
+    /// the crowd's newer connections are made room for by the crowd's own, its reconnects counted with it. The game's
+    /// is its link to the chat, accepted a moment before its login comes; a connection whose first request comes a
+    /// moment after it is made, as a busy machine sends it; or one whose request came before the crowd's reconnects.
+    /// Closed as the first newcomer that had sent nothing, the link lost its login and the connection was reset under
+    /// its request; closed as the newcomer that came first, the request was told that it was never begun.
     /// </summary>
-    [Fact]
-    public void A_games_link_waiting_for_its_login_outlasts_a_crowds_reconnects_that_wait_to_be_read()
+    [Theory]
+    [InlineData("a link waiting for its login")]
+    [InlineData("a request not sent yet")]
+    [InlineData("a request come before the crowd's")]
+    public void A_games_new_connection_outlasts_a_crowds_reconnects_that_wait_to_be_read(string connection)
     {
         using var budget = new BudgetOnAClock();
         var (limits, closed) = (budget.Limits, budget.Closed);
         var turns = limits.TurnsPerPlayer;
         const ulong game = 1;
-        var guests = budget.MostSpared / 3;
+        var guests = (budget.MostSpared - 1) / 3;
         for (var guest = 0; guest < guests; guest++)
             budget.Join(100 + (ulong)guest, turns + 3);
-        budget.LoginWaits(game);
+        Assert.InRange(guests * 3, budget.MostSpared - 3, budget.MostSpared - 1);
+        switch (connection)
+        {
+            case "a link waiting for its login":
+                budget.LoginWaits(game);
+                break;
+            case "a request not sent yet":
+                budget.Newcomers(game, 1);
+                break;
+            default:
+                budget.Spoken(game, 1);
+                break;
+        }
         // The crowd's reconnects, their requests come and not yet read, fill the rest and come on.
         budget.Spoken(100, budget.Capacity - budget.Held + 20);
         Assert.Equal(budget.Capacity, budget.Held);

@@ -272,7 +272,8 @@ sealed class ConnectionBudget : IDisposable
     /// few places left, a game's new HTTP connection lived only until the next few accepts, and one whose request a
     /// busy machine had not sent by then was closed as silent; where a game's own link, which logs in a frame after it
     /// connects, was the only one, it was closed at the next accept. Failing that, once the connections that all players
-    /// hold beyond their turns are as many as <see cref="MostSpared"/> together, one of the player beyond them longest (failing
+    /// hold beyond their turns are as many as <see cref="MostSpared"/> together, with the newcomers whose requests have
+    /// come unread (a crowd's reconnects, on a starved server), one of the player beyond them longest (failing
     /// that, of the player who holds the most beyond his): a crowd spread over many guests, each within what a game
     /// may hold, makes room of its own as one guest's does, where the newcomers it would close are another player's
     /// reconnect and a new player's sign-up. Of those, the players who have held beyond their turns for longer than <see cref="ConnectionLimits.BurstLasts"/> go
@@ -313,8 +314,12 @@ sealed class ConnectionBudget : IDisposable
         // burst, yet older than it but for its newest guests. Spent, not only passed: a crowd that holds exactly the
         // part spared, its reconnects not read yet, had every newcomer closed for them, a game's burst on its way among
         // them, whose requests were lost.
+        // The crowd's reconnects whose requests have come unread count with it: on a starved server they wait there
+        // for seconds, nobody's until read, and the players beyond their turns stood just under the part spared while
+        // hundreds of them waited, every newer connection closing a newcomer, another player's among them.
         if (
-            standing.Beyond >= MostSpared
+            standing.Beyond > 0
+            && standing.Beyond + newcomers.ComeUnread(MostSpared - standing.Beyond, Limits.SilentSought) >= MostSpared
             && (standing.LongestBeyond(Limits, settled: false) ?? standing.Closable(turns, Limits)) is { } spread
         )
             return spread;
@@ -992,6 +997,23 @@ sealed class ConnectionBudget : IDisposable
                     return place;
                 }
             return null;
+        }
+
+        /// <summary>
+        /// How many of its first connections that have nothing under way have sent a request that is not read yet, up
+        /// to so many, looking past no more than so many that have sent nothing: a flood of those costs no more than
+        /// the look for one (<see cref="FirstNewcomer"/>).
+        /// </summary>
+        public int ComeUnread(int enough, int sought)
+        {
+            var unread = 0;
+            for (var node = Places.First; node is not null && unread < enough && sought > 0; node = node.Next)
+                if (node.Value is { UnderWay: false, LogsIn: false } place)
+                    if (place.HasSpoken())
+                        unread++;
+                    else
+                        sought--;
+            return unread;
         }
 
         /// <summary>
