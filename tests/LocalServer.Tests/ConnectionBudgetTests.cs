@@ -584,7 +584,10 @@ public class ConnectionBudgetTests : ServerTest
     /// keeps a connection unused; meanwhile a crowd spread over many guests, each two beyond his turns on connections
     /// kept busy or idle, has held more than the budget for longer than such a burst lasts: the crowd makes the room,
     /// and none of the game's connections is closed. Taken for the player who holds the most beyond his turns, the
-    /// game lost the burst's connections within moments of opening them.
+    /// game lost the burst's connections within moments of opening them. The budget's clock of bursts moves only
+    /// where the test moves it, past a burst's length once the crowd holds, and stands while the burst is held until
+    /// the crowd has come back often enough to have had the burst closed: a busy machine slows the crowd's returns
+    /// as much as a quiet one hastens them, and over a burst's span of the wall clock they came too few now and then.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -593,7 +596,15 @@ public class ConnectionBudgetTests : ServerTest
         bool busy
     )
     {
-        using var budget = new ConnectionBudget(OpenFiles, TimeSpan.FromSeconds(5));
+        var clock = new ManualClock();
+        using var budget = new ConnectionBudget(
+            OpenFiles,
+            ServerLimits.Default.Connections with
+            {
+                Patience = TimeSpan.FromSeconds(5),
+            },
+            clock
+        );
         Restart(Options with { Connections = budget, Limits = ServerLimits.Default.WithUnpacedSignUps() });
         var turns = budget.Limits.TurnsPerPlayer;
         var player = SignedIn();
@@ -642,16 +653,12 @@ public class ConnectionBudgetTests : ServerTest
                 "the budget full of the crowd's connections"
             );
             // The crowd has held its connections beyond its turns for longer than a game's burst lasts.
-            var playing = Stopwatch.StartNew();
-            while (playing.Elapsed < budget.Limits.BurstLasts + TimeSpan.FromSeconds(1))
-            {
-                Try(
-                    failed,
-                    "a request on the game's kept-alive connection",
-                    () => Assert.Equal(200, kept.Counters(player))
-                );
-                Thread.Sleep(100);
-            }
+            Try(
+                failed,
+                "a request on the game's kept-alive connection",
+                () => Assert.Equal(200, kept.Counters(player))
+            );
+            clock.Now += budget.Limits.BurstLasts + TimeSpan.FromSeconds(1);
             var atBurst = budget.Count();
 
             // Each made and its request sent at once, on a thread of its own, as the game's client sends several
@@ -677,9 +684,13 @@ public class ConnectionBudgetTests : ServerTest
             );
             burst.AddRange(opened.OfType<KeptAlive>());
             Assert.Equal(opened.Length, burst.Count);
-            // Its client keeps a connection unused for 4 s, and its pool looks for those now and then.
-            playing.Restart();
-            while (playing.Elapsed < TimeSpan.FromSeconds(5))
+            // Its client keeps a connection unused for 4 s, and its pool looks for those now and then; and the crowd
+            // comes back so many times, each return closing a connection to make room.
+            var playing = Stopwatch.StartNew();
+            while (
+                playing.Elapsed < TimeSpan.FromSeconds(5)
+                || budget.Count().Accepted <= atBurst.Accepted + 100 && playing.Elapsed < TimeSpan.FromSeconds(60)
+            )
             {
                 Try(
                     failed,
@@ -1944,6 +1955,66 @@ public class ConnectionBudgetTests : ServerTest
             waiting.ClosesWithin(limits.Patience * limits.FirstRequestSlower / 2),
             $"The connection whose frames waited on the server was not closed after {admitted.Elapsed}, past its patience."
         );
+    }
+
+    /// <summary>
+    /// A new HTTP connection's first request has come, and the server, its threads busy, has not read its headers when
+    /// the patience runs out: the request was never begun, and its client is told so before the connection closes, as
+    /// one closed to make room is, so that the game sends it again; beside it a connection that has sent nothing is
+    /// closed at the same patience with nothing said. Closed bare, the request was reset, and a client could not tell
+    /// whether it was done. So too where the server library has read some of its bytes but not yet all its headers.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_first_request_that_has_come_unread_at_its_patience_is_told_it_was_never_begun(bool partlyRead)
+    {
+        var limits = ServerLimits.Default.Connections with
+        {
+            Patience = TimeSpan.FromSeconds(0.5),
+            FirstRequestSlower = 2,
+        };
+        using var budget = new ConnectionBudget(openFiles: 64, limits);
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        using Socket asking = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp),
+            silent = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        asking.Connect(listener.LocalEndPoint!);
+        using var its = listener.Accept();
+        silent.Connect(listener.LocalEndPoint!);
+        using var other = listener.Accept();
+        // Closed as the server library aborts a connection: whatever lies unread on it resets it.
+        Assert.NotNull(budget.Admit(its.Close, its, limits.FirstRequestSlower));
+        Assert.NotNull(budget.Admit(other.Close, other, limits.FirstRequestSlower));
+        var request = Encoding.ASCII.GetBytes("GET /weather/data/2.5/weather HTTP/1.1\r\nHost: localhost\r\n\r\n");
+        asking.Send(request);
+        Assert.True(SpinWait.SpinUntil(() => its.Available == request.Length, InTime), "The request never came.");
+        if (partlyRead)
+            Assert.Equal(10, its.Receive(new byte[10]));
+
+        asking.ReceiveTimeout = silent.ReceiveTimeout = (int)InTime.TotalMilliseconds;
+        var told = Told(asking);
+        Assert.StartsWith("HTTP/1.1 503", told);
+        Assert.Matches(@"(?im)^Not-Begun:\s*1\s*$", told);
+        Assert.Equal("", Told(silent));
+    }
+
+    /// <summary>What a connection was told before it closed; what came before a reset ends it.</summary>
+    static string Told(Socket socket)
+    {
+        var told = new MemoryStream();
+        var piece = new byte[4096];
+        try
+        {
+            while (socket.Receive(piece) is > 0 and var count)
+                told.Write(piece, 0, count);
+        }
+        catch (SocketException reset) when (reset.SocketErrorCode == SocketError.ConnectionReset)
+        {
+            // Closed with bytes left unread on the server's side.
+        }
+        return Encoding.ASCII.GetString(told.ToArray());
     }
 
     /// <summary>

@@ -486,10 +486,10 @@ sealed class ConnectionBudget : IDisposable
         );
 
     /// <summary>
-    /// Whether the HTTP connection closed to make room has the first bytes of a request that the server has not read
-    /// the headers of: one between two requests, or a newcomer, that has sent something since it began to wait. The
-    /// request is never begun, and its client is told so as one that waited for its turn is; closed bare, the
-    /// connection was reset under the request, which the game never sends twice when it carries a body.
+    /// Whether the HTTP connection closed to make room, or at its patience, has the first bytes of a request that the
+    /// server has not read the headers of: one between two requests, or a newcomer, that has sent something since it
+    /// began to wait. The request is never begun, and its client is told so as one that waited for its turn is; closed
+    /// bare, the connection was reset under the request, which the game never sends twice when it carries a body.
     /// </summary>
     bool HasBegunUnread(Place place) =>
         !place.LogsIn
@@ -549,9 +549,17 @@ sealed class ConnectionBudget : IDisposable
         place.Linked = place.Sent = false;
     }
 
+    /// <summary>
+    /// Closes the connections whose patience has run out, and those whose refusals have not gone out within theirs. An
+    /// HTTP connection whose first request has begun to come, and that the server library has not read the headers
+    /// of, is told that the request was never begun, as one closed to make room is (<see cref="HasBegunUnread"/>):
+    /// on a machine whose threads were busy for seconds a new connection's request lay unread on it until the
+    /// patience, and closed bare it was reset, the client unable to tell whether it was done.
+    /// </summary>
     void Sweep()
     {
         List<Place> late = [];
+        List<Place> told = [];
         lock (gate)
         {
             foreach (var place in newcomers.Places)
@@ -562,9 +570,9 @@ sealed class ConnectionBudget : IDisposable
                     && waited > place.Patience
                     && !LoginLiesUnread(place, waited)
                 )
-                    late.Add(place);
-            // Closing, they are no longer there to make room.
-            foreach (var place in late)
+                    (HasBegunUnread(place) ? told : late).Add(place);
+            // Closing, they are no longer there to make room, and a request read after this takes no turn.
+            foreach (var place in late.Concat(told))
             {
                 newcomers.Leave(place);
                 place.Share = null;
@@ -580,6 +588,8 @@ sealed class ConnectionBudget : IDisposable
                 late.Add(refusal);
             }
         }
+        foreach (var place in told)
+            place.TellUnbegun();
         foreach (var place in late)
             place.Close();
     }
