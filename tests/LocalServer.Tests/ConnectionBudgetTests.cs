@@ -2362,33 +2362,121 @@ public class ConnectionBudgetTests : ServerTest
 
     /// <summary>
     /// The file cut off for a newer one is a slow reader's, never the download whose player reads it as it comes, though
-    /// the download's answer last wrote before theirs: a busy machine runs a download's writes late, and a slow reader's
-    /// go on ending while the system's buffers for him fill. Ranked by the answers' writes alone, the download went
-    /// first, and was cut right after the first newer request now and then on a busy machine.
+    /// the download's answer last wrote before theirs, newer files come two at once, and the download's player is a
+    /// little behind as they come: a busy machine runs a download's writes late, and a slow reader's go on ending while
+    /// the system's buffers for him fill. Ranked by the answers' writes alone, the download went first, and was cut
+    /// right after the first newer request now and then on a busy machine; ranked by what each reader took since the
+    /// last look, it went first again at the second of two newer files asked for at once, when no reader had taken
+    /// anything since the first.
     /// </summary>
-    [Fact]
-    public void A_download_read_since_the_last_look_is_not_cut_for_a_newer_file_though_slow_readers_wrote_last()
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void A_download_being_read_is_not_cut_for_newer_files_though_slow_readers_wrote_last(
+        int newerAtOnce,
+        bool behind
+    )
     {
         if (!UntakenAnswers.Told)
             return;
         using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
-        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        listener.Listen();
-        List<Socket> sockets = [];
-        (Socket Server, Socket Reader) Connected(int window)
+        using var files = new FilesBeingSent();
+        List<string> cut = [];
+        var (downloadServer, downloadReader) = files.Connected(1 << 16);
+        var download = budget.Hold(() => cut.Add("download"), downloadServer)!;
+        List<ConnectionBudget.Place> slow = [];
+        for (var i = 0; i < budget.MostSent - 1; i++)
+        {
+            var (server, _) = files.Connected(4096);
+            var index = i;
+            slow.Add(budget.Hold(() => cut.Add($"slow {index}"), server)!);
+            FilesBeingSent.Fill(server);
+        }
+        for (var round = 0; round < 3; round++)
+        {
+            FilesBeingSent.Read(downloadServer, downloadReader);
+            if (behind)
+                FilesBeingSent.Fill(downloadServer);
+            download.Taken();
+            slow.ForEach(reader => reader.Taken());
+            for (var at = 0; at < newerAtOnce; at++)
+            {
+                var (newerServer, _) = files.Connected(4096);
+                var newer = budget.Hold(() => cut.Add($"newer {round}"), newerServer)!;
+                Assert.DoesNotContain("download", cut);
+                FilesBeingSent.Fill(newerServer);
+                slow.Add(newer);
+            }
+        }
+        Assert.Equal(3 * newerAtOnce, cut.Count);
+    }
+
+    /// <summary>
+    /// A player's newer file, held and waiting for the file cut off for it to close, is not cut for the next newer one,
+    /// though slow readers, each taking a little of theirs, wrote after it: nothing of it has been written yet, so its
+    /// reader has taken nothing. Ranked by what each reader took alone, it was the one cut, and a crowd that asks for
+    /// files as fast as slow readers take theirs kept a player's every newer file out.
+    /// </summary>
+    [Fact]
+    public void A_file_not_yet_begun_is_not_cut_for_a_newer_one_beside_slow_readers_that_each_take_a_little()
+    {
+        if (!UntakenAnswers.Told)
+            return;
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        using var files = new FilesBeingSent();
+        List<string> cut = [];
+        List<(ConnectionBudget.Place Place, Socket Reader)> slow = [];
+        for (var i = 0; i < budget.MostSent - 1; i++)
+        {
+            var (server, reader) = files.Connected(4096);
+            var index = i;
+            slow.Add((budget.Hold(() => cut.Add($"slow {index}"), server)!, reader));
+            FilesBeingSent.Fill(server);
+        }
+        var (playersServer, _) = files.Connected(1 << 16);
+        budget.Hold(() => cut.Add("player's"), playersServer);
+        var taken = new byte[1024];
+        foreach (var (place, reader) in slow)
+        {
+            Assert.Equal(taken.Length, reader.Receive(taken));
+            place.Taken();
+        }
+
+        var (newerServer, _) = files.Connected(4096);
+        budget.Hold(() => cut.Add("newer"), newerServer);
+
+        Assert.DoesNotContain("player's", cut);
+        Assert.Single(cut);
+    }
+
+    /// <summary>Connections on the machine, a server's and its reader's, for files sent to readers of their own pace.</summary>
+    sealed class FilesBeingSent : IDisposable
+    {
+        readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        readonly List<Socket> sockets = [];
+
+        public FilesBeingSent()
+        {
+            listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            listener.Listen();
+        }
+
+        public (Socket Server, Socket Reader) Connected(int window)
         {
             var reader = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
             {
                 ReceiveBufferSize = window,
             };
+            sockets.Add(reader);
             reader.Connect(listener.LocalEndPoint!);
             var server = listener.Accept();
-            sockets.AddRange([reader, server]);
+            sockets.Add(server);
             return (server, reader);
         }
-        // Sends what the reader's system takes at once, as an answer to a reader who takes nothing does.
-        static void Fill(Socket server)
+
+        /// <summary>Sends what the reader's system takes at once, as an answer to a reader who takes nothing does.</summary>
+        public static void Fill(Socket server)
         {
             server.Blocking = false;
             try
@@ -2396,44 +2484,27 @@ public class ConnectionBudgetTests : ServerTest
                 while (server.Send(new byte[1 << 16]) > 0) { }
             }
             catch (SocketException full) when (full.SocketErrorCode == SocketError.WouldBlock) { }
+            server.Blocking = true;
         }
-        // A megabyte sent to the download, which its reader takes as it comes.
-        static void Read(Socket server, Socket reader)
+
+        /// <summary>
+        /// A megabyte sent to a download, which its reader takes as it comes, with all that was sent before it: nothing
+        /// waits for him afterwards.
+        /// </summary>
+        public static void Read(Socket server, Socket reader)
         {
             var sending = Task.Run(() => server.Send(new byte[1 << 20]));
             var into = new byte[1 << 16];
-            for (var got = 0; got < 1 << 20; got += reader.Receive(into)) { }
+            while (!sending.IsCompleted || reader.Available > 0 || UntakenAnswers.Account(server) is { Waiting: > 0 })
+                if (reader.Poll(TimeSpan.FromMilliseconds(10), SelectMode.SelectRead))
+                    reader.Receive(into);
             sending.Wait();
         }
-        try
-        {
-            List<string> cut = [];
-            var (downloadServer, downloadReader) = Connected(1 << 16);
-            var download = budget.Hold(() => cut.Add("download"), downloadServer)!;
-            List<ConnectionBudget.Place> slow = [];
-            for (var i = 0; i < budget.MostSent - 1; i++)
-            {
-                var (server, _) = Connected(4096);
-                var index = i;
-                slow.Add(budget.Hold(() => cut.Add($"slow {index}"), server)!);
-                Fill(server);
-            }
-            for (var round = 0; round < 3; round++)
-            {
-                Read(downloadServer, downloadReader);
-                download.Taken();
-                slow.ForEach(reader => reader.Taken());
-                var (newerServer, _) = Connected(4096);
-                var newer = budget.Hold(() => cut.Add($"newer {round}"), newerServer)!;
-                Assert.DoesNotContain("download", cut);
-                Fill(newerServer);
-                slow.Add(newer);
-            }
-            Assert.Equal(3, cut.Count);
-        }
-        finally
+
+        public void Dispose()
         {
             sockets.ForEach(socket => socket.Dispose());
+            listener.Dispose();
         }
     }
 
