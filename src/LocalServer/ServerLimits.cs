@@ -117,6 +117,7 @@ public sealed record ServerLimits
             AtLeast("Connections.LinksShare", c.LinksShare, 1);
             AtLeast("Connections.FilesShare", c.FilesShare, 1);
             AtLeast("Connections.FilesSought", c.FilesSought, 1);
+            Time("Connections.FileReadSpan", c.FileReadSpan);
             AtLeast("Connections.TurnsPerPlayer", c.TurnsPerPlayer, 1);
             AtLeast("Connections.SparedAboveTurns", c.SparedAboveTurns, 0);
             AtLeast("Connections.SparedShare", c.SparedShare, 1);
@@ -301,10 +302,17 @@ public sealed record ConnectionLimits
 
     /// <summary>
     /// How many of the files being sent, those whose answers last wrote longest ago first, are looked at for the one
-    /// whose reader has taken least since they were last looked at, which is cut off for a newer file: a few, since
-    /// each look asks the system of each, a newer file's request at a time.
+    /// to cut off for a newer file, a slow reader's (<see cref="FileReadSpan"/>): a few, since each look asks the
+    /// system of each, a newer file's request at a time.
     /// </summary>
     public int FilesSought { get; init; } = 64;
+
+    /// <summary>
+    /// The least time over which what a file's reader has taken is counted, when the one to cut off for a newer file is
+    /// sought: one held for less counts what its reader took as though over so long, so that a crowd's newest files,
+    /// whose readers took what their small windows hold in a moment, do not look faster than a download read for long.
+    /// </summary>
+    public TimeSpan FileReadSpan { get; init; } = TimeSpan.FromSeconds(1);
 
     /// <summary>
     /// How many HTTP requests of one player may be under way at once, over all of his connections, the rest waiting

@@ -584,7 +584,10 @@ public class ConnectionBudgetTests : ServerTest
     /// keeps a connection unused; meanwhile a crowd spread over many guests, each two beyond his turns on connections
     /// kept busy or idle, has held more than the budget for longer than such a burst lasts: the crowd makes the room,
     /// and none of the game's connections is closed. Taken for the player who holds the most beyond his turns, the
-    /// game lost the burst's connections within moments of opening them.
+    /// game lost the burst's connections within moments of opening them. The budget's clock of bursts moves only
+    /// where the test moves it, past a burst's length once the crowd holds, and stands while the burst is held until
+    /// the crowd has come back often enough to have had the burst closed: a busy machine slows the crowd's returns
+    /// as much as a quiet one hastens them, and over a burst's span of the wall clock they came too few now and then.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -593,7 +596,15 @@ public class ConnectionBudgetTests : ServerTest
         bool busy
     )
     {
-        using var budget = new ConnectionBudget(OpenFiles, TimeSpan.FromSeconds(5));
+        var clock = new ManualClock();
+        using var budget = new ConnectionBudget(
+            OpenFiles,
+            ServerLimits.Default.Connections with
+            {
+                Patience = TimeSpan.FromSeconds(5),
+            },
+            clock
+        );
         Restart(Options with { Connections = budget, Limits = ServerLimits.Default.WithUnpacedSignUps() });
         var turns = budget.Limits.TurnsPerPlayer;
         var player = SignedIn();
@@ -642,16 +653,12 @@ public class ConnectionBudgetTests : ServerTest
                 "the budget full of the crowd's connections"
             );
             // The crowd has held its connections beyond its turns for longer than a game's burst lasts.
-            var playing = Stopwatch.StartNew();
-            while (playing.Elapsed < budget.Limits.BurstLasts + TimeSpan.FromSeconds(1))
-            {
-                Try(
-                    failed,
-                    "a request on the game's kept-alive connection",
-                    () => Assert.Equal(200, kept.Counters(player))
-                );
-                Thread.Sleep(100);
-            }
+            Try(
+                failed,
+                "a request on the game's kept-alive connection",
+                () => Assert.Equal(200, kept.Counters(player))
+            );
+            clock.Now += budget.Limits.BurstLasts + TimeSpan.FromSeconds(1);
             var atBurst = budget.Count();
 
             // Each made and its request sent at once, on a thread of its own, as the game's client sends several
@@ -677,9 +684,13 @@ public class ConnectionBudgetTests : ServerTest
             );
             burst.AddRange(opened.OfType<KeptAlive>());
             Assert.Equal(opened.Length, burst.Count);
-            // Its client keeps a connection unused for 4 s, and its pool looks for those now and then.
-            playing.Restart();
-            while (playing.Elapsed < TimeSpan.FromSeconds(5))
+            // Its client keeps a connection unused for 4 s, and its pool looks for those now and then; and the crowd
+            // comes back so many times, each return closing a connection to make room.
+            var playing = Stopwatch.StartNew();
+            while (
+                playing.Elapsed < TimeSpan.FromSeconds(5)
+                || budget.Count().Accepted <= atBurst.Accepted + 100 && playing.Elapsed < TimeSpan.FromSeconds(60)
+            )
             {
                 Try(
                     failed,
@@ -1902,6 +1913,66 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// A new HTTP connection's first request has come, and the server, its threads busy, has not read its headers when
+    /// the patience runs out: the request was never begun, and its client is told so before the connection closes, as
+    /// one closed to make room is, so that the game sends it again; beside it a connection that has sent nothing is
+    /// closed at the same patience with nothing said. Closed bare, the request was reset, and a client could not tell
+    /// whether it was done. So too where the server library has read some of its bytes but not yet all its headers.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_first_request_that_has_come_unread_at_its_patience_is_told_it_was_never_begun(bool partlyRead)
+    {
+        var limits = ServerLimits.Default.Connections with
+        {
+            Patience = TimeSpan.FromSeconds(0.5),
+            FirstRequestSlower = 2,
+        };
+        using var budget = new ConnectionBudget(openFiles: 64, limits);
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        using Socket asking = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp),
+            silent = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        asking.Connect(listener.LocalEndPoint!);
+        using var its = listener.Accept();
+        silent.Connect(listener.LocalEndPoint!);
+        using var other = listener.Accept();
+        // Closed as the server library aborts a connection: whatever lies unread on it resets it.
+        Assert.NotNull(budget.Admit(its.Close, its, limits.FirstRequestSlower));
+        Assert.NotNull(budget.Admit(other.Close, other, limits.FirstRequestSlower));
+        var request = Encoding.ASCII.GetBytes("GET /weather/data/2.5/weather HTTP/1.1\r\nHost: localhost\r\n\r\n");
+        asking.Send(request);
+        Assert.True(SpinWait.SpinUntil(() => its.Available == request.Length, InTime), "The request never came.");
+        if (partlyRead)
+            Assert.Equal(10, its.Receive(new byte[10]));
+
+        asking.ReceiveTimeout = silent.ReceiveTimeout = (int)InTime.TotalMilliseconds;
+        var told = Told(asking);
+        Assert.StartsWith("HTTP/1.1 503", told);
+        Assert.Matches(@"(?im)^Not-Begun:\s*1\s*$", told);
+        Assert.Equal("", Told(silent));
+    }
+
+    /// <summary>What a connection was told before it closed; what came before a reset ends it.</summary>
+    static string Told(Socket socket)
+    {
+        var told = new MemoryStream();
+        var piece = new byte[4096];
+        try
+        {
+            while (socket.Receive(piece) is > 0 and var count)
+                told.Write(piece, 0, count);
+        }
+        catch (SocketException reset) when (reset.SocketErrorCode == SocketError.ConnectionReset)
+        {
+            // Closed with bytes left unread on the server's side.
+        }
+        return Encoding.ASCII.GetString(told.ToArray());
+    }
+
+    /// <summary>
     /// Connections whose sockets have closed but that hold their places still, as a flood's do for a moment after the
     /// budget closes them, are told for silent without an exception each, and the first is closed to make room:
     /// thrown and caught for every one that a newer connection looked at, the exceptions showed among the threads'
@@ -2246,33 +2317,121 @@ public class ConnectionBudgetTests : ServerTest
 
     /// <summary>
     /// The file cut off for a newer one is a slow reader's, never the download whose player reads it as it comes, though
-    /// the download's answer last wrote before theirs: a busy machine runs a download's writes late, and a slow reader's
-    /// go on ending while the system's buffers for him fill. Ranked by the answers' writes alone, the download went
-    /// first, and was cut right after the first newer request now and then on a busy machine.
+    /// the download's answer last wrote before theirs, newer files come two at once, and the download's player is a
+    /// little behind as they come: a busy machine runs a download's writes late, and a slow reader's go on ending while
+    /// the system's buffers for him fill. Ranked by the answers' writes alone, the download went first, and was cut
+    /// right after the first newer request now and then on a busy machine; ranked by what each reader took since the
+    /// last look, it went first again at the second of two newer files asked for at once, when no reader had taken
+    /// anything since the first.
     /// </summary>
-    [Fact]
-    public void A_download_read_since_the_last_look_is_not_cut_for_a_newer_file_though_slow_readers_wrote_last()
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void A_download_being_read_is_not_cut_for_newer_files_though_slow_readers_wrote_last(
+        int newerAtOnce,
+        bool behind
+    )
     {
         if (!UntakenAnswers.Told)
             return;
         using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
-        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        listener.Listen();
-        List<Socket> sockets = [];
-        (Socket Server, Socket Reader) Connected(int window)
+        using var files = new FilesBeingSent();
+        List<string> cut = [];
+        var (downloadServer, downloadReader) = files.Connected(1 << 16);
+        var download = budget.Hold(() => cut.Add("download"), downloadServer)!;
+        List<ConnectionBudget.Place> slow = [];
+        for (var i = 0; i < budget.MostSent - 1; i++)
+        {
+            var (server, _) = files.Connected(4096);
+            var index = i;
+            slow.Add(budget.Hold(() => cut.Add($"slow {index}"), server)!);
+            FilesBeingSent.Fill(server);
+        }
+        for (var round = 0; round < 3; round++)
+        {
+            FilesBeingSent.Read(downloadServer, downloadReader);
+            if (behind)
+                FilesBeingSent.Fill(downloadServer);
+            download.Taken();
+            slow.ForEach(reader => reader.Taken());
+            for (var at = 0; at < newerAtOnce; at++)
+            {
+                var (newerServer, _) = files.Connected(4096);
+                var newer = budget.Hold(() => cut.Add($"newer {round}"), newerServer)!;
+                Assert.DoesNotContain("download", cut);
+                FilesBeingSent.Fill(newerServer);
+                slow.Add(newer);
+            }
+        }
+        Assert.Equal(3 * newerAtOnce, cut.Count);
+    }
+
+    /// <summary>
+    /// A player's newer file, held and waiting for the file cut off for it to close, is not cut for the next newer one,
+    /// though slow readers, each taking a little of theirs, wrote after it: nothing of it has been written yet, so its
+    /// reader has taken nothing. Ranked by what each reader took alone, it was the one cut, and a crowd that asks for
+    /// files as fast as slow readers take theirs kept a player's every newer file out.
+    /// </summary>
+    [Fact]
+    public void A_file_not_yet_begun_is_not_cut_for_a_newer_one_beside_slow_readers_that_each_take_a_little()
+    {
+        if (!UntakenAnswers.Told)
+            return;
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        using var files = new FilesBeingSent();
+        List<string> cut = [];
+        List<(ConnectionBudget.Place Place, Socket Reader)> slow = [];
+        for (var i = 0; i < budget.MostSent - 1; i++)
+        {
+            var (server, reader) = files.Connected(4096);
+            var index = i;
+            slow.Add((budget.Hold(() => cut.Add($"slow {index}"), server)!, reader));
+            FilesBeingSent.Fill(server);
+        }
+        var (playersServer, _) = files.Connected(1 << 16);
+        budget.Hold(() => cut.Add("player's"), playersServer);
+        var taken = new byte[1024];
+        foreach (var (place, reader) in slow)
+        {
+            Assert.Equal(taken.Length, reader.Receive(taken));
+            place.Taken();
+        }
+
+        var (newerServer, _) = files.Connected(4096);
+        budget.Hold(() => cut.Add("newer"), newerServer);
+
+        Assert.DoesNotContain("player's", cut);
+        Assert.Single(cut);
+    }
+
+    /// <summary>Connections on the machine, a server's and its reader's, for files sent to readers of their own pace.</summary>
+    sealed class FilesBeingSent : IDisposable
+    {
+        readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        readonly List<Socket> sockets = [];
+
+        public FilesBeingSent()
+        {
+            listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            listener.Listen();
+        }
+
+        public (Socket Server, Socket Reader) Connected(int window)
         {
             var reader = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
             {
                 ReceiveBufferSize = window,
             };
+            sockets.Add(reader);
             reader.Connect(listener.LocalEndPoint!);
             var server = listener.Accept();
-            sockets.AddRange([reader, server]);
+            sockets.Add(server);
             return (server, reader);
         }
-        // Sends what the reader's system takes at once, as an answer to a reader who takes nothing does.
-        static void Fill(Socket server)
+
+        /// <summary>Sends what the reader's system takes at once, as an answer to a reader who takes nothing does.</summary>
+        public static void Fill(Socket server)
         {
             server.Blocking = false;
             try
@@ -2280,44 +2439,27 @@ public class ConnectionBudgetTests : ServerTest
                 while (server.Send(new byte[1 << 16]) > 0) { }
             }
             catch (SocketException full) when (full.SocketErrorCode == SocketError.WouldBlock) { }
+            server.Blocking = true;
         }
-        // A megabyte sent to the download, which its reader takes as it comes.
-        static void Read(Socket server, Socket reader)
+
+        /// <summary>
+        /// A megabyte sent to a download, which its reader takes as it comes, with all that was sent before it: nothing
+        /// waits for him afterwards.
+        /// </summary>
+        public static void Read(Socket server, Socket reader)
         {
             var sending = Task.Run(() => server.Send(new byte[1 << 20]));
             var into = new byte[1 << 16];
-            for (var got = 0; got < 1 << 20; got += reader.Receive(into)) { }
+            while (!sending.IsCompleted || reader.Available > 0 || UntakenAnswers.Account(server) is { Waiting: > 0 })
+                if (reader.Poll(TimeSpan.FromMilliseconds(10), SelectMode.SelectRead))
+                    reader.Receive(into);
             sending.Wait();
         }
-        try
-        {
-            List<string> cut = [];
-            var (downloadServer, downloadReader) = Connected(1 << 16);
-            var download = budget.Hold(() => cut.Add("download"), downloadServer)!;
-            List<ConnectionBudget.Place> slow = [];
-            for (var i = 0; i < budget.MostSent - 1; i++)
-            {
-                var (server, _) = Connected(4096);
-                var index = i;
-                slow.Add(budget.Hold(() => cut.Add($"slow {index}"), server)!);
-                Fill(server);
-            }
-            for (var round = 0; round < 3; round++)
-            {
-                Read(downloadServer, downloadReader);
-                download.Taken();
-                slow.ForEach(reader => reader.Taken());
-                var (newerServer, _) = Connected(4096);
-                var newer = budget.Hold(() => cut.Add($"newer {round}"), newerServer)!;
-                Assert.DoesNotContain("download", cut);
-                Fill(newerServer);
-                slow.Add(newer);
-            }
-            Assert.Equal(3, cut.Count);
-        }
-        finally
+
+        public void Dispose()
         {
             sockets.ForEach(socket => socket.Dispose());
+            listener.Dispose();
         }
     }
 

@@ -42,7 +42,8 @@ public class DurabilityTests : ServerTest
             var address = await ServerProcess.AddressOf(process);
             Assert.False(
                 signal == "INT" && ServerProcess.IgnoresCtrlC(process),
-                "The server was started ignoring Ctrl-C, as the tests were: it would never hear the INT."
+                "The server was started ignoring Ctrl-C, as the tests were, and this system's env cannot set it "
+                    + "back: it would never hear the INT. Run the tests from a terminal, or with GNU env 8.31 or later."
             );
             var caller = new Caller(address);
             caller.Link("device");

@@ -276,18 +276,28 @@ public class RaidRoomTurnTests : ServerTest
     {
         const int logins = 20;
         var crowd = SignedIn(PreparedAccount.Veteran);
-        var peers = Enumerable.Range(0, logins).Select(_ => new Peer(RoomPort(crowd))).ToList();
-        using var idle = new Peer(RoomPort(crowd));
+        var port = RoomPort(crowd);
         using var taken = new ManualResetEventSlim();
         using var free = new ManualResetEventSlim();
         var holding = Hold(crowd, taken, free);
         Assert.True(taken.Wait(InTime));
-        peers.ForEach(peer => peer.Send(Login(crowd)));
+        // Each logs in as it connects, as the game does: one made before the account was taken, which a busy machine
+        // takes seconds over, may have been closed at the patience for a login, its own never read.
+        var peers = Enumerable
+            .Range(0, logins)
+            .Select(_ =>
+            {
+                var peer = new Peer(port);
+                peer.Send(Login(crowd));
+                return peer;
+            })
+            .ToList();
+        using var idle = new Peer(port);
         // The logins find the account with its energy to recharge.
         Clock.Now += TimeSpan.FromHours(1);
         Assert.True(
             SpinWait.SpinUntil(() => Server.World.RaidRoom.FramesOf(crowd.UserId) == logins, ClosedInTime),
-            "the logins wait"
+            $"the logins wait: {Server.World.RaidRoom.FramesOf(crowd.UserId)} of {logins}"
         );
 
         Restart(Options);

@@ -236,7 +236,7 @@ sealed class ConnectionBudget : IDisposable
     /// A place for a file that a request holds open while its answer is sent, beside its connection's: it has
     /// something under way until it is given back. None when the budget is spent on connections that all have
     /// something under way, and the file is not to be opened. At most <see cref="MostSent"/> of them are held: past
-    /// that, the file whose reader has taken least of it since the budget last looked is cut off to make room (<see cref="LeastRead"/>),
+    /// that, the file of a reader slower than its answer who has taken least of it for its time is cut off to make room (<see cref="LeastRead"/>),
     /// since a crowd of connections that each read a large file slowly would otherwise keep every newer download out
     /// for as long as they go on, where a player's game fetches its bundles in moments; and a download being read is
     /// never the one cut while newer files keep coming, as the one sent longest would be.
@@ -249,7 +249,8 @@ sealed class ConnectionBudget : IDisposable
             new(this, cut, TimeSpan.Zero)
             {
                 Socket = socket,
-                TakenSeen = UntakenAnswers.Account(socket)?.Taken,
+                TakenBefore = UntakenAnswers.Account(socket)?.Taken,
+                HeldAt = Stopwatch.GetTimestamp(),
                 Sent = true,
                 Ended = new(TaskCreationOptions.RunContinuationsAsynchronously),
             }
@@ -408,32 +409,37 @@ sealed class ConnectionBudget : IDisposable
 
     /// <summary>
     /// Of the files being sent, the one to cut off for a newer one: of the first <see cref="ConnectionLimits.FilesSought"/>,
-    /// by when their answers last wrote, the one whose reader the system says has taken least since the file was last
-    /// looked at so (since it began, for one never looked at), the earliest of those that took as little; each looked
-    /// at is looked at anew from now. The first that the system tells nothing of, where it does not tell or its
-    /// connection has gone. None when no file is being sent.
-    /// Called with the gate held.
+    /// by when their answers last wrote, one whose answer waits for its reader, bytes of it held by the system not yet
+    /// sent, before one whose reader has taken all that was written; of those, the one whose reader has taken least
+    /// for the time it has been held (counted over <see cref="ConnectionLimits.FileReadSpan"/> at least), the earliest
+    /// of those that took as little. The first that the system tells nothing of, where it does not tell or its
+    /// connection has gone. None when no file is being sent. Called with the gate held.
     /// </summary>
     /// <remarks>
     /// The answer's writes alone tell late what a reader takes: a busy machine runs them late, and a slow reader's
     /// writes go on ending while the system's buffers for him fill, so that a download that its player was reading as
-    /// it came looked as though it had stood still, and was cut. What a reader took over the span since the last look
-    /// tells them apart, where one look would not: a slow reader takes no more than his small window holds, a
-    /// download being read a newer file's worth.
+    /// it came looked as though it had stood still, and was cut. Only a reader slower than the server leaves bytes
+    /// waiting: a download read as it comes has none while its writes are late, nor has a newer file not yet begun,
+    /// where a slow reader always has. What each took since it was held tells the rest apart, however close together
+    /// the newer files come: counted since the last look, two newer files asked for at once left each reader a moment
+    /// in which none took anything, and the download went first again.
     /// </remarks>
     Place? LeastRead()
     {
         Place? least = null;
-        var leastTaken = ulong.MaxValue;
+        var (leastWaits, leastPace) = (false, double.MaxValue);
+        var now = Stopwatch.GetTimestamp();
+        var span = Limits.FileReadSpan.TotalSeconds * Stopwatch.Frequency;
         var looked = 0;
         for (var node = sending.First; node is not null && looked < Limits.FilesSought; node = node.Next, looked++)
         {
             if (UntakenAnswers.Account(node.Value.Socket) is not { } account)
                 return node.Value;
-            var since = account.Taken - (node.Value.TakenSeen ?? account.Taken);
-            node.Value.TakenSeen = account.Taken;
-            if (since < leastTaken)
-                (least, leastTaken) = (node.Value, since);
+            var waits = account.Waiting > 0;
+            var pace =
+                (account.Taken - (node.Value.TakenBefore ?? account.Taken)) / Math.Max(now - node.Value.HeldAt, span);
+            if (least is null || (waits && !leastWaits) || (waits == leastWaits && pace < leastPace))
+                (least, leastWaits, leastPace) = (node.Value, waits, pace);
         }
         return least;
     }
@@ -486,10 +492,10 @@ sealed class ConnectionBudget : IDisposable
         );
 
     /// <summary>
-    /// Whether the HTTP connection closed to make room has the first bytes of a request that the server has not read
-    /// the headers of: one between two requests, or a newcomer, that has sent something since it began to wait. The
-    /// request is never begun, and its client is told so as one that waited for its turn is; closed bare, the
-    /// connection was reset under the request, which the game never sends twice when it carries a body.
+    /// Whether the HTTP connection closed to make room, or at its patience, has the first bytes of a request that the
+    /// server has not read the headers of: one between two requests, or a newcomer, that has sent something since it
+    /// began to wait. The request is never begun, and its client is told so as one that waited for its turn is; closed
+    /// bare, the connection was reset under the request, which the game never sends twice when it carries a body.
     /// </summary>
     bool HasBegunUnread(Place place) =>
         !place.LogsIn
@@ -549,9 +555,17 @@ sealed class ConnectionBudget : IDisposable
         place.Linked = place.Sent = false;
     }
 
+    /// <summary>
+    /// Closes the connections whose patience has run out, and those whose refusals have not gone out within theirs. An
+    /// HTTP connection whose first request has begun to come, and that the server library has not read the headers
+    /// of, is told that the request was never begun, as one closed to make room is (<see cref="HasBegunUnread"/>):
+    /// on a machine whose threads were busy for seconds a new connection's request lay unread on it until the
+    /// patience, and closed bare it was reset, the client unable to tell whether it was done.
+    /// </summary>
     void Sweep()
     {
         List<Place> late = [];
+        List<Place> told = [];
         lock (gate)
         {
             foreach (var place in newcomers.Places)
@@ -562,9 +576,9 @@ sealed class ConnectionBudget : IDisposable
                     && waited > place.Patience
                     && !LoginLiesUnread(place, waited)
                 )
-                    late.Add(place);
-            // Closing, they are no longer there to make room.
-            foreach (var place in late)
+                    (HasBegunUnread(place) ? told : late).Add(place);
+            // Closing, they are no longer there to make room, and a request read after this takes no turn.
+            foreach (var place in late.Concat(told))
             {
                 newcomers.Leave(place);
                 place.Share = null;
@@ -580,6 +594,8 @@ sealed class ConnectionBudget : IDisposable
                 late.Add(refusal);
             }
         }
+        foreach (var place in told)
+            place.TellUnbegun();
         foreach (var place in late)
             place.Close();
     }
@@ -1434,10 +1450,13 @@ sealed class ConnectionBudget : IDisposable
         }
 
         /// <summary>
-        /// A hosted file's: what its reader had taken of the connection's answers, as the system counts the bytes, when
-        /// the budget last looked for a file to cut (as it was held, before that); none where the system does not tell.
+        /// A hosted file's: what its reader had taken of the connection's answers when it was held, as the system counts
+        /// the bytes; none where the system does not tell.
         /// </summary>
-        internal ulong? TakenSeen { get; set; }
+        internal ulong? TakenBefore { get; init; }
+
+        /// <summary>A hosted file's: when it was held, as the wall clock's timestamps count.</summary>
+        internal long HeldAt { get; init; }
 
         /// <summary>
         /// A request has come on the connection, whose session names the player, or none: the connection is his,

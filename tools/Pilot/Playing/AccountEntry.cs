@@ -74,8 +74,16 @@ sealed class AccountEntry(Session session)
         var build = CustomAssets.Current;
         var (platform, zone) = (build.Platform, build.ServiceZone);
         var address = $"{build.ServerInformationUrl}/{platform}/{zone}/{platform}-{zone}-{build.Version}.json";
-        var request = WebRequest.Get(address.ToLowerInvariant());
+        address = address.ToLowerInvariant();
+        var request = WebRequest.Get(address);
         session.Await(Patience, () => request.IsDone ? null : "the server information has not come");
+        // A failed request has no text: read as JSON, it would say only that it holds none.
+        if (request is not { Failure: WebFailure.None, Status: 200 })
+            throw new JourneyException(
+                $"The server information could not be read: {request.Failure}, status {request.Status}"
+                    + $"{(request.SentAgain ? ", sent again" : "")}, after {request.ElapsedMilliseconds} ms: "
+                    + $"{request.Error} ({address})"
+            );
         var options = new JsonSerializerOptions { IncludeFields = true };
         Defines.ServerInfomations.Apply(JsonSerializer.Deserialize<ServerInformation>(request.Text, options)!);
         Networker.Do = new();
