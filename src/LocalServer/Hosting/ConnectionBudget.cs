@@ -890,7 +890,7 @@ sealed class ConnectionBudget : IDisposable
         /// else one whose request is still being read, the one accepted first; else one whose answer is going out,
         /// the one made first; then, of those that name no player, one between two requests whose last answer sent a
         /// hosted file, a download's (<see cref="Place.Downloading"/>), on its first request too; last, one between two
-        /// requests whose answer the system still holds unsent, of those
+        /// requests whose answer the system still holds unsent or unacknowledged, of those
         /// that it is asked of. A crowd's connections have each been answered many times, where a newcomer among
         /// them, such as a new player's sign-up, has its first request under way, and a connection closed as its
         /// only answer goes out would lose it.
@@ -908,15 +908,15 @@ sealed class ConnectionBudget : IDisposable
             Place? downloading = null;
             return Sparing(limits.SparedSought, limits.SparedSought, ref goingOut, ref downloading)
                 ?? Sparing(sought: int.MaxValue, limits.SparedSought, ref goingOut, ref downloading, sparing: false)
-                ?? downloading
-                ?? goingOut;
+                ?? goingOut
+                ?? downloading;
         }
 
         /// <param name="asked">How many of those between two requests the system is asked of at most whether their answers are still going out.</param>
         /// <param name="goingOut">The first between two requests whose answer is still going out, closed only when no other may be.</param>
         /// <param name="downloading">
         /// Of those that name no player, the first between two requests whose last answer sent a hosted file, its
-        /// answer gone out (<see cref="Place.Downloading"/>): closed only when no other may be but one still going out.
+        /// (<see cref="Place.Downloading"/>): closed only when no other may be.
         /// </param>
         Place? Sparing(int sought, int asked, ref Place? goingOut, ref Place? downloading, bool sparing = true)
         {
@@ -931,9 +931,13 @@ sealed class ConnectionBudget : IDisposable
             // Between two requests, a connection may still have its last answer going out, the system's buffers
             // holding what its reader has not taken yet: a hosted file is answered once it is all written into them,
             // and a download read on a busy machine was closed there with megabytes of a bundle unsent, reset under
-            // the player's download, which failed. Such a one goes last, as an answer still going out does.
+            // the player's download, which failed. Such a one goes last, as an answer still going out does. So does
+            // one whose answer is all sent but not all acknowledged: the close resets the connection, which loses
+            // what is on its way, and a reader's system pressed for memory drops what comes beyond what it may hold,
+            // to be sent again; a new player's download beside a crowd of long bodies was reset so, its connection
+            // closed with nothing unsent. What has come into the reader's own buffer it reads all the same.
             // Of those that name no player, a download's connection, between two files while its game stores the
-            // last, goes after every other but one still going out, a crowd's on its first request too: a crowd that
+            // last, goes after every other, one still going out and a crowd's on its first request among them: a crowd that
             // asks again as soon as it is answered rests for moments at a time, and the download's, resting longer,
             // was the one answered longest ago at nearly every choice, closed under its next request or told that it
             // was never begun, and the download failed.
@@ -943,7 +947,7 @@ sealed class ConnectionBudget : IDisposable
                     break;
                 else if (!May(resting, sparing))
                     continue;
-                else if (UntakenAnswers.Account(resting.Socket) is not { Waiting: > 0 })
+                else if (UntakenAnswers.Account(resting.Socket) is not ({ Waiting: > 0 } or { InFlight: > 0 }))
                 {
                     if (Player is not null || !resting.Downloading)
                         return resting;
@@ -951,7 +955,10 @@ sealed class ConnectionBudget : IDisposable
                 }
                 else
                 {
-                    goingOut ??= resting;
+                    if (Player is not null || !resting.Downloading)
+                        goingOut ??= resting;
+                    else
+                        downloading ??= resting;
                     if (--asked == 0)
                         break;
                 }
@@ -1316,10 +1323,29 @@ sealed class ConnectionBudget : IDisposable
         internal bool UnderWay { get; set; }
 
         /// <summary>
-        /// Whether it waits for the rest of a login begun, the bytes come so far read by the server: the wait is its
-        /// client's. One whose login has come whole waits for the server, and no longer expires.
+        /// Whether it waits for the rest of a login begun: the system has received less of the frame being read than
+        /// its header says it holds (less than a header, before that is read), so the wait is its client's. Told by
+        /// what the system has received, not by what the server has read: a whole login that a busy machine has read
+        /// and not yet handled, as it is for moments between the two, was taken for one begun, and a game's login
+        /// sent a moment after its connection, beside many guests' requests that filled the budget, was closed at the
+        /// next accept. One whose login has come whole waits for the server, and no longer expires. None where the
+        /// system does not count what it received.
         /// </summary>
-        internal bool LoginUnfinished() => LogsIn && Expires && HasSpoken() && Waiting(Socket) == 0;
+        internal bool LoginUnfinished() =>
+            LogsIn
+            && Expires
+            && HasSpoken()
+            && ReceivedCount(Socket) is { } received
+            && received < Volatile.Read(ref frameEnds);
+
+        /// <summary>Where, in the bytes of the connection, the frame being read ends, as far as its reader knows yet.</summary>
+        long frameEnds = ClientCommon.HeaderSize;
+
+        /// <summary>
+        /// The frame being read ends where its reader says: at the end of its header until the header is read, then
+        /// where the header says.
+        /// </summary>
+        public void FrameEnds(long end) => Volatile.Write(ref frameEnds, end);
 
         /// <summary>Whether the server has read a whole frame of the chat's or the raid room's from it.</summary>
         internal bool HasSentAFrame => Volatile.Read(ref sentAFrame);
