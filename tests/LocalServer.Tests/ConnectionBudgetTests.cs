@@ -1617,6 +1617,51 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// A guest who logs in to the raid room on one new connection after another, each login replacing his last link,
+    /// whose ends the test holds back as a busy machine does: each replaced link, until it has closed, is one of his
+    /// connections, to be closed to make room, and no longer one of the links, whose share twice as many of his logins
+    /// as it holds would have filled with his alone, then another player's login was refused.
+    /// </summary>
+    [Fact]
+    public void Links_replaced_by_their_players_own_logins_count_once_among_the_links_while_they_close()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        var (player, boss, _) = AtTheRaidDoor(budget);
+        var guest = SignedIn();
+        List<FrameConnection> heldBack = [];
+        Server.World.RaidRoom.Door.Ends = replaced =>
+        {
+            lock (heldBack)
+                heldBack.Add(replaced);
+        };
+        List<FramePeer> logins = [];
+        try
+        {
+            // Past the links' share, then past the budget, whose room the replaced links make as they are closed.
+            for (var i = 1; i <= budget.Capacity + budget.MostLinks; i++)
+            {
+                var peer = new FramePeer(boss.RaidPort);
+                logins.Add(peer);
+                var code = peer.Ask<RaidLoginResponseT>(RoomLogin(guest.UserId, guest)).ErrCode;
+                Assert.True(code == 0, $"The guest's login {i} was refused, {budget.Count().Links} links counted.");
+                if (i != budget.MostLinks)
+                    continue;
+                var other = new FramePeer(boss.RaidPort);
+                logins.Add(other);
+                code = other.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, player.Token)).ErrCode;
+                Assert.True(code == 0, $"Another player's login was refused beside the guest's {i} logins.");
+            }
+            Assert.Equal(2, budget.Count().Links);
+        }
+        finally
+        {
+            lock (heldBack)
+                heldBack.ForEach(replaced => replaced.End());
+            logins.ForEach(peer => peer.Dispose());
+        }
+    }
+
+    /// <summary>
     /// A connection whose login was refused keeps its place among the connections that wait for one by when it came:
     /// the budget closes the one that came first to make room for more, it, not a later one whose login is yet to
     /// come, nor the player's kept-alive HTTP connections. No connection here waits out its patience.

@@ -1657,14 +1657,41 @@ sealed class ConnectionBudget : IDisposable
         public bool Link()
         {
             lock (budget.gate)
+                return TakeLink();
+        }
+
+        bool TakeLink()
+        {
+            if (!Held)
+                return false;
+            if (Linked)
+                return true;
+            if (budget.links == budget.MostLinks)
+                return false;
+            budget.links++;
+            Linked = true;
+            Share?.Leave(this);
+            Share = null;
+            return true;
+        }
+
+        /// <summary>
+        /// Takes the links' place of the player's own link that the connection, now logged in, replaces, which is to end:
+        /// that one becomes one of his connections again, to be closed to make room like any idle one, rather than
+        /// count among the links until it has closed, two places of the share for one link. False when this one's
+        /// place is gone. A link already given back is replaced as any login takes a place (<see cref="Link"/>).
+        /// </summary>
+        public bool LinkInPlaceOf(Place replaced, ulong player)
+        {
+            lock (budget.gate)
             {
                 if (!Held)
                     return false;
-                if (Linked)
-                    return true;
-                if (budget.links == budget.MostLinks)
-                    return false;
-                budget.links++;
+                if (Linked || replaced == this || !replaced.Held || !replaced.Linked)
+                    return TakeLink();
+                replaced.Linked = false;
+                (replaced.UnderWay, replaced.Expires) = (false, false);
+                budget.Of(player).Join(replaced);
                 Linked = true;
                 Share?.Leave(this);
                 Share = null;
