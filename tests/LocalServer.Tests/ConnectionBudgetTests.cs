@@ -1888,6 +1888,59 @@ public class ConnectionBudgetTests : ServerTest
         );
     }
 
+    /// <summary>
+    /// A player's login that the server has read whole, in the moment before it is handed on, beside connections that
+    /// have sent nothing filling the budget: the login is no unfinished one whose rest its client keeps back, and a
+    /// silent connection is closed to make room, not the player's. Told by the bytes that wait unread alone, a login
+    /// read whole looked begun and unfinished, and was closed first.
+    /// </summary>
+    [Fact]
+    public void A_login_read_whole_and_not_yet_handed_on_outlasts_the_silent_connections_beside_it()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        List<Socket> sockets = [];
+        Socket Accepted()
+        {
+            var client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            client.Connect(listener.LocalEndPoint!);
+            sockets.Add(client);
+            var accepted = listener.Accept();
+            sockets.Add(accepted);
+            return accepted;
+        }
+        try
+        {
+            var playersClosed = new ManualResetEventSlim();
+            var hers = Accepted();
+            var player = budget.Admit(playersClosed.Set, hers, login: true);
+            Assert.NotNull(player);
+            var login = SocketFrame.Build(PacketType.PacketForBufferReq, new byte[40]);
+            sockets[0].Send(login);
+            // Read whole, as the server's reader reads a frame, and not yet handed on.
+            hers.ReceiveTimeout = 60_000;
+            var read = 0;
+            while (read < login.Length)
+                read += hers.Receive(new byte[login.Length - read]);
+            player.FrameEnds(ClientCommon.HeaderSize);
+            player.FrameEnds(login.Length);
+            player.FrameRead();
+            var silentClosed = 0;
+            while (budget.Held < budget.Capacity)
+                Assert.NotNull(budget.Admit(() => Interlocked.Increment(ref silentClosed), Accepted(), login: true));
+
+            Assert.NotNull(budget.Admit(() => Interlocked.Increment(ref silentClosed), Accepted(), login: true));
+            Assert.False(playersClosed.IsSet, "The player's login read whole was closed to make room.");
+            Assert.Equal(1, Volatile.Read(ref silentClosed));
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
+        }
+    }
+
     /// <summary>How the server keeps the frames of a connection not logged in waiting.</summary>
     public enum FramesHeld
     {
