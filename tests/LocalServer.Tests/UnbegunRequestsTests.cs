@@ -347,6 +347,59 @@ public class UnbegunRequestsTests : ServerTest
         }
     }
 
+    [Fact]
+    public void A_downloads_bundle_sent_whole_and_not_yet_come_to_its_reader_comes_whole_beside_a_crowd_that_pushes_past_the_budget()
+    {
+        using var budget = Unhurried(32);
+        var port = RestartedOn(budget);
+        var bundles = new DirectoryInfo(Path.Combine(Quillane.Engine.Assets.ContentFolder.Hosted, "assetbundles"))
+            .EnumerateFiles()
+            .OrderBy(file => file.Length)
+            .ToList();
+        var warming = bundles.Last(file => file.Length < 400 << 10);
+        // More than one piece of the file, so that it comes in two writes, and less than the system sends at once on
+        // the server's side once the connection has carried a few such.
+        var large = bundles.First(file => file.Length > ServerLimits.Default.Http.FilePieceBytes + (4 << 10));
+        using var download = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+        {
+            ReceiveBufferSize = 1 << 20,
+            ReceiveTimeout = (int)InTime.TotalMilliseconds,
+        };
+        download.Connect(new IPEndPoint(IPAddress.Loopback, port));
+        List<KeptAlive> crowd = [];
+        List<Socket> newcomers = [];
+        try
+        {
+            for (var warm = 0; warm < 4; warm++)
+                Assert.Equal(warming.Length, Fetched(download, warming.Name));
+            // The reader's system, its buffer now small, keeps the answer's first write and drops the second, which
+            // the server's system has sent and holds until it is taken, nothing of it left unsent: as a reader's
+            // system under pressure for memory does with what comes beyond what it may hold.
+            download.ReceiveBufferSize = 4096;
+            download.Send(FileRequest(large.Name));
+            Holds(budget, held => held.Resting == 1 && held.Sent == 0, "the bundle answered, unread");
+            while (budget.Held < budget.Capacity)
+            {
+                crowd.Add(new KeptAlive(port));
+                Assert.Equal(200, crowd[^1].Ask("GET", "weather/feed/here", [], null));
+            }
+            Holds(budget, held => held.Resting == crowd.Count + 1, "every connection answered and resting");
+            for (var more = 0; more < 8; more++)
+            {
+                newcomers.Add(new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp));
+                newcomers[^1].Connect(new IPEndPoint(IPAddress.Loopback, port));
+            }
+            Holds(budget, held => held.Newcomers == 8 && held.Held == held.Capacity, "the crowd past the budget");
+
+            Assert.Equal(large.Length, Read(download));
+        }
+        finally
+        {
+            crowd.ForEach(socket => socket.Dispose());
+            newcomers.ForEach(socket => socket.Dispose());
+        }
+    }
+
     static byte[] FileRequest(string name) =>
         System.Text.Encoding.ASCII.GetBytes($"GET /files/assetbundles/{name} HTTP/1.1\r\nHost: here\r\n\r\n");
 

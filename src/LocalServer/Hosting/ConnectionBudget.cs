@@ -890,7 +890,7 @@ sealed class ConnectionBudget : IDisposable
         /// those that name no player, one whose long body is still coming, on its first request too; else one between
         /// two requests whose answer has gone out, the one whose answer was made longest ago;
         /// else one whose request is still being read, the one accepted first; else one whose answer is going out,
-        /// the one made first; last, one between two requests whose answer the system still holds unsent, of those
+        /// the one made first; last, one between two requests whose answer the system still holds unsent or unacknowledged, of those
         /// that it is asked of. A crowd's connections have each been answered many times, where a newcomer among
         /// them, such as a new player's sign-up, has its first request under way, and a connection closed as its
         /// only answer goes out would lose it.
@@ -925,14 +925,18 @@ sealed class ConnectionBudget : IDisposable
             // Between two requests, a connection may still have its last answer going out, the system's buffers
             // holding what its reader has not taken yet: a hosted file is answered once it is all written into them,
             // and a download read on a busy machine was closed there with megabytes of a bundle unsent, reset under
-            // the player's download, which failed. Such a one goes last, as an answer still going out does.
+            // the player's download, which failed. Such a one goes last, as an answer still going out does. So does
+            // one whose answer is all sent but not all acknowledged: the close resets the connection, which loses
+            // what is on its way, and a reader's system pressed for memory drops what comes beyond what it may hold,
+            // to be sent again; a new player's download beside a crowd of long bodies was reset so, its connection
+            // closed with nothing unsent. What has come into the reader's own buffer it reads all the same.
             var looked = 0;
             foreach (var resting in Resting)
                 if (looked++ == sought)
                     break;
                 else if (!May(resting, sparing))
                     continue;
-                else if (UntakenAnswers.Account(resting.Socket) is not { Waiting: > 0 })
+                else if (UntakenAnswers.Account(resting.Socket) is not ({ Waiting: > 0 } or { InFlight: > 0 }))
                     return resting;
                 else
                 {
@@ -1301,10 +1305,29 @@ sealed class ConnectionBudget : IDisposable
         internal bool UnderWay { get; set; }
 
         /// <summary>
-        /// Whether it waits for the rest of a login begun, the bytes come so far read by the server: the wait is its
-        /// client's. One whose login has come whole waits for the server, and no longer expires.
+        /// Whether it waits for the rest of a login begun: the system has received less of the frame being read than
+        /// its header says it holds (less than a header, before that is read), so the wait is its client's. Told by
+        /// what the system has received, not by what the server has read: a whole login that a busy machine has read
+        /// and not yet handled, as it is for moments between the two, was taken for one begun, and a game's login
+        /// sent a moment after its connection, beside many guests' requests that filled the budget, was closed at the
+        /// next accept. One whose login has come whole waits for the server, and no longer expires. None where the
+        /// system does not count what it received.
         /// </summary>
-        internal bool LoginUnfinished() => LogsIn && Expires && HasSpoken() && Waiting(Socket) == 0;
+        internal bool LoginUnfinished() =>
+            LogsIn
+            && Expires
+            && HasSpoken()
+            && ReceivedCount(Socket) is { } received
+            && received < Volatile.Read(ref frameEnds);
+
+        /// <summary>Where, in the bytes of the connection, the frame being read ends, as far as its reader knows yet.</summary>
+        long frameEnds = ClientCommon.HeaderSize;
+
+        /// <summary>
+        /// The frame being read ends where its reader says: at the end of its header until the header is read, then
+        /// where the header says.
+        /// </summary>
+        public void FrameEnds(long end) => Volatile.Write(ref frameEnds, end);
 
         /// <summary>Whether the server has read a whole frame of the chat's or the raid room's from it.</summary>
         internal bool HasSentAFrame => Volatile.Read(ref sentAFrame);

@@ -188,8 +188,11 @@ sealed class FrameConnection(
     async Task Read(NetworkStream stream, Func<byte[], ValueTask<bool>> receive, CancellationToken stop)
     {
         var headerBytes = new byte[ClientCommon.HeaderSize];
+        // What the frames read so far held: where the next one begins.
+        long read = 0;
         while (true)
         {
+            Place?.FrameEnds(read + ClientCommon.HeaderSize);
             // A frame that is there already is read at once, on the same thread, so it waits behind the work queued
             // before it: a peer that sent faster than its frames were read kept the thread for as long as it went
             // on, and the socket's accepts, on whose thread a new connection is first read, or with a few players'
@@ -208,8 +211,10 @@ sealed class FrameConnection(
                 || header.Type is not (PacketType.PacketForBufferReq or PacketType.PacketForSignalAliveAck)
             )
                 return;
+            Place?.FrameEnds(read + header.Length);
             var message = new byte[header.Length - ClientCommon.HeaderSize];
             await stream.ReadExactlyAsync(message, stop);
+            read += header.Length;
             Place?.FrameRead();
             Volatile.Write(ref unanswered, 0);
             // A connection that is to end handles nothing more while what it has queued goes out.

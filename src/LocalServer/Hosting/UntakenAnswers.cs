@@ -18,10 +18,11 @@ namespace Quillane.LocalServer.Hosting;
 /// </summary>
 sealed class UntakenAnswers : IDisposable
 {
-    // The system's own account of a connection (TCP_INFO of the TCP level): the bytes its reader has taken, and those
-    // that wait to go out.
+    // The system's own account of a connection (TCP_INFO of the TCP level): the pieces sent that its reader's system
+    // has not yet acknowledged, the bytes its reader has taken, and those that wait to go out.
     const int TcpLevel = 6,
         TcpInfo = 11,
+        InFlightAt = 24,
         BytesTakenAt = 120,
         BytesWaitingAt = 144;
 
@@ -61,9 +62,10 @@ sealed class UntakenAnswers : IDisposable
 
     /// <summary>
     /// What the connection's reader has taken of its answers, and what of them waits to go out, as the system counts
-    /// the bytes; none where the system does not tell, or for a connection closed.
+    /// the bytes, and how many pieces of them sent its reader's system has not yet acknowledged; none where the system
+    /// does not tell, or for a connection closed.
     /// </summary>
-    public static (ulong Taken, uint Waiting)? Account(Socket? socket)
+    public static (ulong Taken, uint Waiting, uint InFlight)? Account(Socket? socket)
     {
         if (!Told || socket is null || socket.SafeHandle.IsClosed)
             return null;
@@ -79,7 +81,8 @@ sealed class UntakenAnswers : IDisposable
         }
         return (
             BinaryPrimitives.ReadUInt64LittleEndian(info[BytesTakenAt..]),
-            BinaryPrimitives.ReadUInt32LittleEndian(info[BytesWaitingAt..])
+            BinaryPrimitives.ReadUInt32LittleEndian(info[BytesWaitingAt..]),
+            BinaryPrimitives.ReadUInt32LittleEndian(info[InFlightAt..])
         );
     }
 
@@ -107,7 +110,7 @@ sealed class UntakenAnswers : IDisposable
         bool Read(out ulong taken, out uint waiting)
         {
             var account = Account(socket);
-            (taken, waiting) = account ?? (0, 0);
+            (taken, waiting, _) = account ?? (0, 0, 0);
             return account is not null;
         }
 
