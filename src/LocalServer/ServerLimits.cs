@@ -275,7 +275,10 @@ public sealed record ConnectionLimits
     /// </summary>
     public int FirstRequestSlower { get; init; } = 3;
 
-    /// <summary>How many of the connections idle longest are looked at for one that has sent nothing.</summary>
+    /// <summary>
+    /// How many of the connections waiting longest for a first request or a login are looked at, to make room, for one
+    /// whose login was refused or waits for the rest from its client, or that has sent nothing.
+    /// </summary>
     public int SilentSought { get; init; } = 64;
 
     /// <summary>

@@ -1640,6 +1640,51 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// A guest who logs in to the raid room on one new connection after another, each login replacing his last link,
+    /// whose ends the test holds back as a busy machine does: each replaced link, until it has closed, is one of his
+    /// connections, to be closed to make room, and no longer one of the links, whose share twice as many of his logins
+    /// as it holds would have filled with his alone, then another player's login was refused.
+    /// </summary>
+    [Fact]
+    public void Links_replaced_by_their_players_own_logins_count_once_among_the_links_while_they_close()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        var (player, boss, _) = AtTheRaidDoor(budget);
+        var guest = SignedIn();
+        List<FrameConnection> heldBack = [];
+        Server.World.RaidRoom.Door.Ends = replaced =>
+        {
+            lock (heldBack)
+                heldBack.Add(replaced);
+        };
+        List<FramePeer> logins = [];
+        try
+        {
+            // Past the links' share, then past the budget, whose room the replaced links make as they are closed.
+            for (var i = 1; i <= budget.Capacity + budget.MostLinks; i++)
+            {
+                var peer = new FramePeer(boss.RaidPort);
+                logins.Add(peer);
+                var code = peer.Ask<RaidLoginResponseT>(RoomLogin(guest.UserId, guest)).ErrCode;
+                Assert.True(code == 0, $"The guest's login {i} was refused, {budget.Count().Links} links counted.");
+                if (i != budget.MostLinks)
+                    continue;
+                var other = new FramePeer(boss.RaidPort);
+                logins.Add(other);
+                code = other.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, player.Token)).ErrCode;
+                Assert.True(code == 0, $"Another player's login was refused beside the guest's {i} logins.");
+            }
+            Assert.Equal(2, budget.Count().Links);
+        }
+        finally
+        {
+            lock (heldBack)
+                heldBack.ForEach(replaced => replaced.End());
+            logins.ForEach(peer => peer.Dispose());
+        }
+    }
+
+    /// <summary>
     /// A connection whose login was refused keeps its place among the connections that wait for one by when it came:
     /// the budget closes the one that came first to make room for more, it, not a later one whose login is yet to
     /// come, nor the player's kept-alive HTTP connections. No connection here waits out its patience.
@@ -1864,6 +1909,59 @@ public class ConnectionBudgetTests : ServerTest
             closed.Wait(spared / 2),
             $"The connection that sent a byte of a login was not closed after {admitted.Elapsed}, past its patience."
         );
+    }
+
+    /// <summary>
+    /// A player's login that the server has read whole, in the moment before it is handed on, beside connections that
+    /// have sent nothing filling the budget: the login is no unfinished one whose rest its client keeps back, and a
+    /// silent connection is closed to make room, not the player's. Told by the bytes that wait unread alone, a login
+    /// read whole looked begun and unfinished, and was closed first.
+    /// </summary>
+    [Fact]
+    public void A_login_read_whole_and_not_yet_handed_on_outlasts_the_silent_connections_beside_it()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        List<Socket> sockets = [];
+        Socket Accepted()
+        {
+            var client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            client.Connect(listener.LocalEndPoint!);
+            sockets.Add(client);
+            var accepted = listener.Accept();
+            sockets.Add(accepted);
+            return accepted;
+        }
+        try
+        {
+            var playersClosed = new ManualResetEventSlim();
+            var hers = Accepted();
+            var player = budget.Admit(playersClosed.Set, hers, login: true);
+            Assert.NotNull(player);
+            var login = SocketFrame.Build(PacketType.PacketForBufferReq, new byte[40]);
+            sockets[0].Send(login);
+            // Read whole, as the server's reader reads a frame, and not yet handed on.
+            hers.ReceiveTimeout = 60_000;
+            var read = 0;
+            while (read < login.Length)
+                read += hers.Receive(new byte[login.Length - read]);
+            player.FrameEnds(ClientCommon.HeaderSize);
+            player.FrameEnds(login.Length);
+            player.FrameRead();
+            var silentClosed = 0;
+            while (budget.Held < budget.Capacity)
+                Assert.NotNull(budget.Admit(() => Interlocked.Increment(ref silentClosed), Accepted(), login: true));
+
+            Assert.NotNull(budget.Admit(() => Interlocked.Increment(ref silentClosed), Accepted(), login: true));
+            Assert.False(playersClosed.IsSet, "The player's login read whole was closed to make room.");
+            Assert.Equal(1, Volatile.Read(ref silentClosed));
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
+        }
     }
 
     /// <summary>How the server keeps the frames of a connection not logged in waiting.</summary>

@@ -400,6 +400,59 @@ public class UnbegunRequestsTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// A new player's download rests between two files, the game storing the last, while a crowd that names no player
+    /// asks again as soon as it is answered: each of its connections answered after the download's, on its first
+    /// request or on a later one, when newcomers push past the budget. The crowd makes room of its own and the
+    /// download's next file comes. Closed to make room as the connection answered longest ago, the download's was
+    /// reset under its next request, or told that it was never begun, and the download failed.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_downloads_connection_between_two_files_is_kept_beside_a_crowd_that_asks_again_at_once(int asked)
+    {
+        using var budget = Unhurried(32);
+        var port = RestartedOn(budget);
+        var small = new DirectoryInfo(Path.Combine(Quillane.Engine.Assets.ContentFolder.Hosted, "assetbundles"))
+            .EnumerateFiles()
+            .OrderBy(file => file.Name, StringComparer.Ordinal)
+            .First(file => file.Length < 8 << 10);
+        using var download = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+        {
+            ReceiveTimeout = (int)InTime.TotalMilliseconds,
+        };
+        download.Connect(new IPEndPoint(IPAddress.Loopback, port));
+        List<KeptAlive> crowd = [];
+        List<Socket> newcomers = [];
+        try
+        {
+            Assert.Equal(small.Length, Fetched(download, small.Name));
+            Assert.Equal(small.Length, Fetched(download, small.Name));
+            Holds(budget, held => held.Resting == 1 && held.Sent == 0, "the download between two files");
+            while (budget.Held < budget.Capacity)
+            {
+                crowd.Add(new KeptAlive(port));
+                for (var time = 0; time < asked; time++)
+                    Assert.Equal(200, crowd[^1].Ask("GET", "weather/data/2.5/weather", [], null));
+            }
+            Holds(budget, held => held.Resting == crowd.Count + 1, "every connection answered and resting");
+            for (var more = 0; more < 8; more++)
+            {
+                newcomers.Add(new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp));
+                newcomers[^1].Connect(new IPEndPoint(IPAddress.Loopback, port));
+            }
+            Holds(budget, held => held.Newcomers == 8 && held.Held == held.Capacity, "the crowd past the budget");
+
+            Assert.Equal(small.Length, Fetched(download, small.Name));
+        }
+        finally
+        {
+            crowd.ForEach(socket => socket.Dispose());
+            newcomers.ForEach(socket => socket.Dispose());
+        }
+    }
+
     static byte[] FileRequest(string name) =>
         System.Text.Encoding.ASCII.GetBytes($"GET /files/assetbundles/{name} HTTP/1.1\r\nHost: here\r\n\r\n");
 

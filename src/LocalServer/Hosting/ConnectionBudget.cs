@@ -890,7 +890,9 @@ sealed class ConnectionBudget : IDisposable
         /// those that name no player, one whose long body is still coming, on its first request too; else one between
         /// two requests whose answer has gone out, the one whose answer was made longest ago;
         /// else one whose request is still being read, the one accepted first; else one whose answer is going out,
-        /// the one made first; last, one between two requests whose answer the system still holds unsent or unacknowledged, of those
+        /// the one made first; then, of those that name no player, one between two requests whose last answer sent a
+        /// hosted file, a download's (<see cref="Place.Downloading"/>), on its first request too; last, one between two
+        /// requests whose answer the system still holds unsent or unacknowledged, of those
         /// that it is asked of. A crowd's connections have each been answered many times, where a newcomer among
         /// them, such as a new player's sign-up, has its first request under way, and a connection closed as its
         /// only answer goes out would lose it.
@@ -905,14 +907,20 @@ sealed class ConnectionBudget : IDisposable
         public Place? ToMakeRoom(ConnectionLimits limits)
         {
             Place? goingOut = null;
-            return Sparing(limits.SparedSought, limits.SparedSought, ref goingOut)
-                ?? Sparing(sought: int.MaxValue, limits.SparedSought, ref goingOut, sparing: false)
-                ?? goingOut;
+            Place? downloading = null;
+            return Sparing(limits.SparedSought, limits.SparedSought, ref goingOut, ref downloading)
+                ?? Sparing(sought: int.MaxValue, limits.SparedSought, ref goingOut, ref downloading, sparing: false)
+                ?? goingOut
+                ?? downloading;
         }
 
         /// <param name="asked">How many of those between two requests the system is asked of at most whether their answers are still going out.</param>
         /// <param name="goingOut">The first between two requests whose answer is still going out, closed only when no other may be.</param>
-        Place? Sparing(int sought, int asked, ref Place? goingOut, bool sparing = true)
+        /// <param name="downloading">
+        /// Of those that name no player, the first between two requests whose last answer sent a hosted file, its
+        /// (<see cref="Place.Downloading"/>): closed only when no other may be.
+        /// </param>
+        Place? Sparing(int sought, int asked, ref Place? goingOut, ref Place? downloading, bool sparing = true)
         {
             if (InOrder(waiting: true, Math.Min(sought, Waiting.Count), sparing) is { } waiting)
                 return waiting;
@@ -930,6 +938,11 @@ sealed class ConnectionBudget : IDisposable
             // what is on its way, and a reader's system pressed for memory drops what comes beyond what it may hold,
             // to be sent again; a new player's download beside a crowd of long bodies was reset so, its connection
             // closed with nothing unsent. What has come into the reader's own buffer it reads all the same.
+            // Of those that name no player, a download's connection, between two files while its game stores the
+            // last, goes after every other, one still going out and a crowd's on its first request among them: a crowd that
+            // asks again as soon as it is answered rests for moments at a time, and the download's, resting longer,
+            // was the one answered longest ago at nearly every choice, closed under its next request or told that it
+            // was never begun, and the download failed.
             var looked = 0;
             foreach (var resting in Resting)
                 if (looked++ == sought)
@@ -937,10 +950,17 @@ sealed class ConnectionBudget : IDisposable
                 else if (!May(resting, sparing))
                     continue;
                 else if (UntakenAnswers.Account(resting.Socket) is not ({ Waiting: > 0 } or { InFlight: > 0 }))
-                    return resting;
+                {
+                    if (Player is not null || !resting.Downloading)
+                        return resting;
+                    downloading ??= resting;
+                }
                 else
                 {
-                    goingOut ??= resting;
+                    if (Player is not null || !resting.Downloading)
+                        goingOut ??= resting;
+                    else
+                        downloading ??= resting;
                     if (--asked == 0)
                         break;
                 }
@@ -1490,6 +1510,7 @@ sealed class ConnectionBudget : IDisposable
                     return;
                 Asked = asked;
                 Requests++;
+                Downloading = false;
                 Share.Wakes(this);
                 (Reading, LongBody) = (reading, reading is not null && longBody);
                 var share = player is null && Share.Player is not null ? Share : budget.Of(player);
@@ -1500,6 +1521,19 @@ sealed class ConnectionBudget : IDisposable
                 share.Join(this);
                 budget.Tidy(before);
             }
+        }
+
+        /// <summary>
+        /// Whether the answer to its last request sends a hosted file, as a download's do one after another: until its
+        /// next request comes.
+        /// </summary>
+        internal bool Downloading { get; private set; }
+
+        /// <summary>The answer to its request sends a hosted file (<see cref="Downloading"/>).</summary>
+        public void SendsFile()
+        {
+            lock (budget.gate)
+                Downloading = true;
         }
 
         /// <summary>
@@ -1659,14 +1693,41 @@ sealed class ConnectionBudget : IDisposable
         public bool Link()
         {
             lock (budget.gate)
+                return TakeLink();
+        }
+
+        bool TakeLink()
+        {
+            if (!Held)
+                return false;
+            if (Linked)
+                return true;
+            if (budget.links == budget.MostLinks)
+                return false;
+            budget.links++;
+            Linked = true;
+            Share?.Leave(this);
+            Share = null;
+            return true;
+        }
+
+        /// <summary>
+        /// Takes the links' place of the player's own link that the connection, now logged in, replaces, which is to end:
+        /// that one becomes one of his connections again, to be closed to make room like any idle one, rather than
+        /// count among the links until it has closed, two places of the share for one link. False when this one's
+        /// place is gone. A link already given back is replaced as any login takes a place (<see cref="Link"/>).
+        /// </summary>
+        public bool LinkInPlaceOf(Place replaced, ulong player)
+        {
+            lock (budget.gate)
             {
                 if (!Held)
                     return false;
-                if (Linked)
-                    return true;
-                if (budget.links == budget.MostLinks)
-                    return false;
-                budget.links++;
+                if (Linked || replaced == this || !replaced.Held || !replaced.Linked)
+                    return TakeLink();
+                replaced.Linked = false;
+                (replaced.UnderWay, replaced.Expires) = (false, false);
+                budget.Of(player).Join(replaced);
                 Linked = true;
                 Share?.Leave(this);
                 Share = null;

@@ -54,15 +54,15 @@ sealed class Doorway
     {
         if (connection.Place is not { } place)
             return false;
-        if (player is not { } id || !place.Link())
-        {
-            if (connection.LinkedTo is null)
-                place.Waits();
-            return false;
-        }
         List<FrameConnection> ended = [];
         lock (gate)
         {
+            if (player is not { } id || !Linked(connection, place, id))
+            {
+                if (connection.LinkedTo is null)
+                    place.Waits();
+                return false;
+            }
             if (connection.LinkedTo is { } before && before != id)
                 Unlink(connection);
             if (connection.LinkedTo is null)
@@ -79,9 +79,24 @@ sealed class Doorway
             }
         }
         foreach (var oldest in ended)
-            oldest.End();
+            Ends(oldest);
         return true;
     }
+
+    /// <summary>
+    /// Takes a place among the links for the connection, logged in for the player: the place of his oldest link where
+    /// this one is to end it, so that a link that closes in its own time never counts twice.
+    /// </summary>
+    bool Linked(FrameConnection connection, ConnectionBudget.Place place, ulong player) =>
+        connection.LinkedTo is null
+        && links.TryGetValue(player, out var own)
+        && own.Count >= linksPerPlayer
+        && own[0].Place is { } oldest
+            ? place.LinkInPlaceOf(oldest, player)
+            : place.Link();
+
+    /// <summary>Ends a link that a newer of its player's has replaced: a test holds its end back.</summary>
+    internal Action<FrameConnection> Ends { get; set; } = static connection => connection.End();
 
     void Unlink(FrameConnection connection)
     {

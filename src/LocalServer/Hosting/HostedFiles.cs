@@ -64,6 +64,7 @@ sealed class HostedFiles(string folder, ConnectionBudget budget, HttpLimits limi
             context.Response.ContentLength = 0;
             return;
         }
+        BudgetedListenerFactory.PlaceOf(context.Features)?.SendsFile();
         if (!s_Indexes.Contains(file.Name) && file.Directory?.Name is not ("pages" or "banners"))
             Interlocked.Increment(ref served);
         var piece = limits.FilePieceBytes;
