@@ -837,29 +837,6 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
-    /// A crowd of guests each within his turns fills the budget, and its reconnects, their requests come and not yet
-    /// read, come on, while a player's game holds a few connections beyond his turns, as it does for a burst: the
-    /// crowd's reconnects make room of their own. Counted with the players beyond their turns, they were the part
-    /// spared spent by a game's burst alone, and every newer connection closed the game's.
-    /// </summary>
-    [Fact]
-    public void A_games_burst_is_not_closed_for_a_crowds_reconnects_that_wait_to_be_read()
-    {
-        using var budget = new BudgetOnAClock();
-        var turns = budget.Limits.TurnsPerPlayer;
-        const ulong game = 1;
-        // The crowd's reconnects wait already, as many as the part spared.
-        budget.Full(100, room: budget.MostSpared + turns + 3);
-        budget.Spoken(99, budget.MostSpared);
-        budget.Join(game, turns + 3);
-        Assert.Equal(budget.Capacity, budget.Held);
-        budget.Spoken(99, budget.MostSpared + 20);
-        Assert.Equal(budget.Capacity, budget.Held);
-        Assert.Equal(turns + 3, budget.HeldBy(game));
-        Assert.DoesNotContain(game, budget.Closed);
-    }
-
-    /// <summary>
     /// Connections closed to make room while their requests wait for turns: each is told that its request was never
     /// begun and left to close once that is out, its place the newcomer's at once, while no more than
     /// <see cref="ConnectionLimits.UnbegunRefusals"/> are, the next closed at once; one whose refusal has not gone out

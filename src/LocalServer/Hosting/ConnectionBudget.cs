@@ -274,7 +274,7 @@ sealed class ConnectionBudget : IDisposable
     /// busy machine had not sent by then was closed as silent; where a game's own link, which logs in a frame after it
     /// connects, was the only one, it was closed at the next accept. Failing that, once the connections that all players
     /// hold beyond their turns are as many as <see cref="MostSpared"/> together, with the newcomers whose requests have
-    /// come unread (a crowd's reconnects, on a starved server) once the players hold half of it, one of the player beyond them longest (failing
+    /// come unread (a crowd's reconnects, on a starved server), one of the player beyond them longest (failing
     /// that, of the player who holds the most beyond his): a crowd spread over many guests, each within what a game
     /// may hold, makes room of its own as one guest's does, where the newcomers it would close are another player's
     /// reconnect and a new player's sign-up. Of those, the players who have held beyond their turns for longer than <see cref="ConnectionLimits.BurstLasts"/> go
@@ -317,11 +317,9 @@ sealed class ConnectionBudget : IDisposable
         // them, whose requests were lost.
         // The crowd's reconnects whose requests have come unread count with it: on a starved server they wait there
         // for seconds, nobody's until read, and the players beyond their turns stood just under the part spared while
-        // hundreds of them waited, every newer connection closing a newcomer, another player's among them. Only once
-        // the players beyond their turns hold half the part spared, more than a few games' bursts: counted beside a
-        // game's burst alone, the crowd's reconnects closed the game's connections one by one down to his turns.
+        // hundreds of them waited, every newer connection closing a newcomer, another player's among them.
         if (
-            standing.Beyond * 2 >= MostSpared
+            standing.Beyond > 0
             && standing.Beyond + newcomers.ComeUnread(MostSpared - standing.Beyond, Limits.SilentSought) >= MostSpared
             && (standing.LongestBeyond(Limits, settled: false) ?? standing.Closable(turns, Limits)) is { } spread
         )
