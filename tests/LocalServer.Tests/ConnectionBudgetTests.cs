@@ -1706,29 +1706,16 @@ public class ConnectionBudgetTests : ServerTest
         var (player, boss, acceptedAll) = AtTheRaidDoor(budget);
         using var link = new FramePeer(boss.RaidPort);
         acceptedAll(1);
-        List<FramePeer> crowd = [];
-        try
-        {
-            // Enough to fill the budget and then to close a few, each refused before the next comes.
-            for (var i = budget.Held; i < budget.Capacity + 4; i++)
-            {
-                var peer = new FramePeer(boss.RaidPort);
-                crowd.Add(peer);
-                acceptedAll(1 + crowd.Count);
-                if (i < budget.Capacity)
-                    Assert.Equal(1, peer.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, "not a session")).ErrCode);
-            }
-
-            Assert.True(
-                crowd[0].ClosesWithin(TimeSpan.FromSeconds(10)),
-                "none of the refused logins' connections closed"
-            );
-            Assert.Equal(0, link.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, player.Token)).ErrCode);
-        }
-        finally
-        {
-            crowd.ForEach(peer => peer.Dispose());
-        }
+        // Each refused before the next comes.
+        OutlastsTheCrowd(
+            boss.RaidPort,
+            link,
+            player,
+            budget,
+            acceptedAll,
+            peer => Assert.Equal(1, peer.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, "not a session")).ErrCode),
+            "none of the refused logins' connections closed"
+        );
     }
 
     /// <summary>
@@ -1752,17 +1739,15 @@ public class ConnectionBudgetTests : ServerTest
         using var link = new FramePeer(boss.RaidPort);
         acceptedAll(1);
         var login = SocketFrame.Build(PacketType.PacketForBufferReq, Wire.Pack(RoomLogin(player.UserId, player.Token)));
-        List<FramePeer> crowd = [];
-        try
-        {
-            // Enough to fill the budget and then to close a few, each byte read before the next comes.
-            for (var i = budget.Held; i < budget.Capacity + 4; i++)
+        // Each byte read before the next comes.
+        OutlastsTheCrowd(
+            boss.RaidPort,
+            link,
+            player,
+            budget,
+            acceptedAll,
+            peer =>
             {
-                var peer = new FramePeer(boss.RaidPort);
-                crowd.Add(peer);
-                acceptedAll(1 + crowd.Count);
-                if (i >= budget.Capacity)
-                    continue;
                 var socket = Volatile.Read(ref last)!.Place!.Socket!;
                 peer.SendRaw(login[..1]);
                 Assert.True(
@@ -1772,9 +1757,38 @@ public class ConnectionBudgetTests : ServerTest
                     ),
                     "The server did not read the byte of a login."
                 );
+            },
+            "none of the crowd's connections closed"
+        );
+    }
+
+    /// <summary>
+    /// Connections to the raid room, each sent to as the test says, enough to fill the budget and then to close a
+    /// few: one of the crowd's is closed to make room, and the player's link, which came before them, logs in.
+    /// </summary>
+    static void OutlastsTheCrowd(
+        int port,
+        FramePeer link,
+        Caller player,
+        ConnectionBudget budget,
+        Action<int> acceptedAll,
+        Action<FramePeer> send,
+        string noneClosed
+    )
+    {
+        List<FramePeer> crowd = [];
+        try
+        {
+            for (var i = budget.Held; i < budget.Capacity + 4; i++)
+            {
+                var peer = new FramePeer(port);
+                crowd.Add(peer);
+                acceptedAll(1 + crowd.Count);
+                if (i < budget.Capacity)
+                    send(peer);
             }
 
-            Assert.True(crowd[0].ClosesWithin(TimeSpan.FromSeconds(10)), "none of the crowd's connections closed");
+            Assert.True(crowd[0].ClosesWithin(TimeSpan.FromSeconds(10)), noneClosed);
             Assert.Equal(0, link.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, player.Token)).ErrCode);
         }
         finally
