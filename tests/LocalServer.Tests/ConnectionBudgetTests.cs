@@ -1662,12 +1662,15 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
-    /// A connection whose login was refused keeps its place among the connections that wait for one by when it came:
-    /// the budget closes the one that came first to make room for more, it, not a later one whose login is yet to
-    /// come, nor the player's kept-alive HTTP connections. No connection here waits out its patience.
+    /// A connection whose login was refused waits for another in its place among those that wait for one, by when it
+    /// came, and has sent nothing since: the first of them, refused and silent, is the one that the budget closes to
+    /// make room for more, not a later one whose login is yet to come, nor the player's kept-alive HTTP connections.
+    /// That a refused login goes before a silent connection that came earlier is held by
+    /// <see cref="A_players_link_yet_to_log_in_outlasts_the_later_connections_whose_logins_were_refused"/>. No
+    /// connection here waits out its patience.
     /// </summary>
     [Fact]
-    public void A_refused_login_keeps_its_place_at_the_door_by_when_it_came()
+    public void A_refused_login_that_came_first_is_closed_before_a_later_connection_whose_login_is_yet_to_come()
     {
         using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
         var (player, boss, acceptedAll) = AtTheRaidDoor(budget);
