@@ -1572,11 +1572,11 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>One connection of a crowd of logins: logins as fast as the room reads them, and a new connection when it closes this one.</summary>
-    static async Task LogInOverAndOver(int port, byte[] logins, CancellationToken stop)
+    static Task LogInOverAndOver(int port, byte[] logins, CancellationToken stop)
     {
         var answers = new byte[64 << 10];
-        while (!stop.IsCancellationRequested)
-            try
+        return Floods.Again(
+            async stop =>
             {
                 using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
                 await socket.ConnectAsync(IPAddress.Loopback, port, stop);
@@ -1589,9 +1589,9 @@ public class ConnectionBudgetTests : ServerTest
                 );
                 while (!reading.IsCompleted)
                     await socket.SendAsync(logins, SocketFlags.None, stop);
-            }
-            // Closed to make room, or refused: the crowd comes again at once.
-            catch (Exception) { }
+            },
+            stop
+        );
     }
 
     /// <summary>
@@ -2306,18 +2306,24 @@ public class ConnectionBudgetTests : ServerTest
             flooding = new Thread(() =>
             {
                 Queue<Socket> silent = [];
+                var backOff = new BackOff();
                 while (!stop.IsCancellationRequested)
                 {
                     var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                    SocketException? refused = null;
                     try
                     {
                         socket.Connect(IPAddress.Loopback, port);
                     }
-                    catch (SocketException) { }
+                    catch (SocketException failure)
+                    {
+                        refused = failure;
+                    }
                     silent.Enqueue(socket);
                     if (silent.Count > budget.Capacity * 2)
                         silent.Dequeue().Dispose();
-                    Thread.Sleep(2);
+                    var pause = backOff.After(refused);
+                    Thread.Sleep(pause > TimeSpan.FromMilliseconds(2) ? pause : TimeSpan.FromMilliseconds(2));
                 }
                 foreach (var socket in silent)
                     socket.Dispose();
@@ -2839,7 +2845,9 @@ public class ConnectionBudgetTests : ServerTest
         var crowd = Enumerable
             .Range(0, connections)
             .Select(connection =>
-                sender == Sender.Unread ? Unread(port, stop.Token) : Crowd(RequestOf(connection), stop.Token)
+                sender == Sender.Unread
+                    ? Unread(port, UnreadRequests, stop.Token)
+                    : Crowd(RequestOf(connection), stop.Token)
             )
             .Concat((silentTo ?? []).SelectMany(to => Enumerable.Range(0, 600).Select(_ => Silent(to, stop.Token))))
             .ToList();
@@ -3272,37 +3280,37 @@ public class ConnectionBudgetTests : ServerTest
     internal static async Task Crowd(Func<HttpRequestMessage> request, CancellationToken stop, TimeSpan pause = default)
     {
         using var client = Kept();
-        while (!stop.IsCancellationRequested)
-            try
+        await Floods.Again(
+            async stop =>
             {
                 using var asking = request();
                 using var answer = await client.SendAsync(asking, stop);
                 await answer.Content.CopyToAsync(Stream.Null, stop);
                 if (pause > TimeSpan.Zero)
                     await Task.Delay(pause, stop);
-            }
-            // Closed to make room, or refused: the crowd comes again at once.
-            catch (Exception) { }
+            },
+            stop
+        );
     }
 
     /// <summary>
-    /// One connection of a crowd that reads nothing: 2,000 requests for the server information at once into a small
-    /// receive buffer, none of their answers read, and a new connection when the server closes it.
+    /// One connection of a crowd that reads nothing: its requests at once into a small receive buffer, such as
+    /// <see cref="UnreadRequests"/>, none of their answers read, and a new connection when the server closes it.
     /// </summary>
-    static async Task Unread(int port, CancellationToken stop)
+    internal static async Task Unread(int port, byte[] requests, CancellationToken stop)
     {
         await Task.Yield();
-        while (!stop.IsCancellationRequested)
-            try
+        await Floods.Again(
+            async stop =>
             {
                 using var unread = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
                 await unread.ConnectAsync(IPAddress.Loopback, port, stop);
-                await unread.SendAsync(UnreadRequests, SocketFlags.None, stop);
+                await unread.SendAsync(requests, SocketFlags.None, stop);
                 while (Established(unread))
                     await Task.Delay(100, stop);
-            }
-            // Closed to make room, or refused: the crowd comes again at once.
-            catch (Exception) { }
+            },
+            stop
+        );
     }
 
     /// <summary>One connection of a flood that sends nothing, and a new connection when the server closes it.</summary>
@@ -3310,15 +3318,15 @@ public class ConnectionBudgetTests : ServerTest
     {
         await Task.Yield();
         var heard = new byte[256];
-        while (!stop.IsCancellationRequested)
-            try
+        await Floods.Again(
+            async stop =>
             {
                 using var silent = new Socket(SocketType.Stream, ProtocolType.Tcp);
                 await silent.ConnectAsync(IPAddress.Loopback, port, stop);
                 while (await silent.ReceiveAsync(heard, SocketFlags.None, stop) > 0) { }
-            }
-            // Closed to make room, or refused: the flood comes again at once.
-            catch (Exception) { }
+            },
+            stop
+        );
     }
 
     /// <summary>
