@@ -290,10 +290,16 @@ public class UnbegunRequestsTests : ServerTest
     /// buffers, most of it unsent, when a crowd that names no player pushes past the budget, every connection of it
     /// answered once and resting after the download's: the crowd's make room, and the bundle comes whole. Closed to
     /// make room as the connection between two requests answered longest ago, the download's lost what the system
-    /// held unsent, and its reader met a reset under the bundle's body, which the game never asks for again.
+    /// held unsent, and its reader met a reset under the bundle's body, which the game never asks for again. The same
+    /// where the crowd asks for a small file on each connection, its answers marked as a download's are: the download's
+    /// bundle still going out, answered before the crowd's files, was closed first among those.
     /// </summary>
-    [Fact]
-    public void A_downloads_bundle_still_going_out_between_two_requests_comes_whole_beside_a_crowd_that_pushes_past_the_budget()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_downloads_bundle_still_going_out_between_two_requests_comes_whole_beside_a_crowd_that_pushes_past_the_budget(
+        bool files
+    )
     {
         using var budget = Unhurried(32);
         var port = RestartedOn(budget);
@@ -305,7 +311,7 @@ public class UnbegunRequestsTests : ServerTest
         using var download = Download(port, receiveBuffer: 4096);
         Assert.Equal(small.Length, Fetched(download, small.Name));
 
-        ComesWholeBesideACrowd(budget, port, download, large);
+        ComesWholeBesideACrowd(budget, port, download, large, files ? $"files/assetbundles/{small.Name}" : null);
     }
 
     [Fact]
@@ -376,14 +382,27 @@ public class UnbegunRequestsTests : ServerTest
 
     /// <summary>
     /// Asks for the bundle on the download's connection, and once it is answered and rests unread, pushes a crowd that
-    /// names no player past the budget beside it: the bundle comes whole.
+    /// names no player past the budget beside it, each of its connections asking the path given, or the weather: the
+    /// bundle comes whole.
     /// </summary>
-    static void ComesWholeBesideACrowd(ConnectionBudget budget, int port, Socket download, FileInfo bundle)
+    static void ComesWholeBesideACrowd(
+        ConnectionBudget budget,
+        int port,
+        Socket download,
+        FileInfo bundle,
+        string? crowdAsks = null
+    )
     {
         download.Send(FileRequest(bundle.Name));
         Assert.True(download.Poll((int)(InTime.TotalMilliseconds * 1000), SelectMode.SelectRead), "No answer began.");
         Holds(budget, held => held.Resting == 1 && held.Sent == 0, "the bundle answered, unread");
-        PastTheBudget(budget, port, "weather/feed/here", 1, () => Assert.Equal(bundle.Length, Read(download)));
+        PastTheBudget(
+            budget,
+            port,
+            crowdAsks ?? "weather/feed/here",
+            1,
+            () => Assert.Equal(bundle.Length, Read(download))
+        );
     }
 
     /// <summary>
@@ -397,7 +416,8 @@ public class UnbegunRequestsTests : ServerTest
         List<Socket> newcomers = [];
         try
         {
-            while (budget.Held < budget.Capacity)
+            // A file sent holds a place of its own beside its connection's while it goes out.
+            while (budget.Held < budget.Capacity - (path.StartsWith("files/", StringComparison.Ordinal) ? 1 : 0))
             {
                 crowd.Add(new KeptAlive(port));
                 for (var time = 0; time < asked; time++)
