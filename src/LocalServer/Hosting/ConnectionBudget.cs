@@ -361,7 +361,7 @@ sealed class ConnectionBudget : IDisposable
             }
             else if (held >= Capacity)
             {
-                if (ToClose() is not { } longest)
+                if (Choose() is not ({ } longest, var begunUnread))
                     return null;
                 dropped = longest;
                 // A request that waits for its turn, or whose body is still coming or waits for room, has not begun:
@@ -381,7 +381,7 @@ sealed class ConnectionBudget : IDisposable
                     (reading, longest.Reading) = (longest.Reading, null);
                     refused = longest;
                 }
-                else if (HasBegunUnread(longest))
+                else if (begunUnread)
                     told = longest;
                 Forget(dropped);
                 // The dropped connection's place is the new one's: its file is closed now.
@@ -406,6 +406,31 @@ sealed class ConnectionBudget : IDisposable
             EndReading(reading);
         return place;
     }
+
+    /// <summary>
+    /// Whom to close to make room (<see cref="ToClose"/>), and whether it has the first bytes of a request unread
+    /// (<see cref="HasBegunUnread"/>): one choice, in which the system is asked once at most of what each connection has
+    /// received (<see cref="Place.Counted"/>). Its steps look at the same first connections one after another, and
+    /// asked anew at each, a crowd's connections waiting for logins that never came cost the choice twice as long
+    /// under the budget's lock, every accept and request of every player waiting on it. Called with the gate held.
+    /// </summary>
+    (Place? Closed, bool BegunUnread) Choose()
+    {
+        choices++;
+        choosing = true;
+        try
+        {
+            return ToClose() is { } closed ? (closed, HasBegunUnread(closed)) : (null, false);
+        }
+        finally
+        {
+            choosing = false;
+        }
+    }
+
+    /// <summary>The choices of whom to close made so far, and whether one is under way, under the gate.</summary>
+    long choices;
+    bool choosing;
 
     /// <summary>
     /// Of the files being sent, the one to cut off for a newer one: of the first <see cref="ConnectionLimits.FilesSought"/>,
@@ -1332,11 +1357,7 @@ sealed class ConnectionBudget : IDisposable
         /// system does not count what it received.
         /// </summary>
         internal bool LoginUnfinished() =>
-            LogsIn
-            && Expires
-            && HasSpoken()
-            && ReceivedCount(Socket) is { } received
-            && received < Volatile.Read(ref frameEnds);
+            LogsIn && Expires && HasSpoken() && Counted() is { } received && received < Volatile.Read(ref frameEnds);
 
         /// <summary>Where, in the bytes of the connection, the frame being read ends, as far as its reader knows yet.</summary>
         long frameEnds = ClientCommon.HeaderSize;
@@ -1446,9 +1467,27 @@ sealed class ConnectionBudget : IDisposable
         /// Whether it has sent something since it began to wait: a request or a login not yet read. Once it has, it
         /// has until it waits again, and the system is not asked anew.
         /// </summary>
-        internal bool HasSpoken() => spoken || (spoken = Received(Socket) > HeardBefore);
+        internal bool HasSpoken() => spoken || (spoken = (Counted() ?? Received(Socket)) > HeardBefore);
 
         bool spoken;
+
+        /// <summary>
+        /// The bytes that the connection has received since it was made, as the system counts them
+        /// (<see cref="ReceivedCount"/>): asked once within a choice of whom to close, whose steps look at it one after
+        /// another, and anew outside one.
+        /// </summary>
+        internal long? Counted()
+        {
+            if (!budget.choosing || !budget.gate.IsHeldByCurrentThread)
+                return ReceivedCount(Socket);
+            if (countedIn != budget.choices)
+                (countedIn, counted) = (budget.choices, ReceivedCount(Socket));
+            return counted;
+        }
+
+        /// <summary>What the system told of the bytes received in the choice of whom to close that it was last asked in.</summary>
+        long? counted;
+        long countedIn;
 
         internal LinkedListNode<Place>? Sending { get; set; }
 
