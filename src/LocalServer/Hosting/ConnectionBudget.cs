@@ -882,6 +882,7 @@ sealed class ConnectionBudget : IDisposable
                 before = before.Previous;
             place.Node = before is null ? Places.AddFirst(place) : Places.AddAfter(before, place);
             place.Share = this;
+            Reads(place);
             Standing?.Counted(this, Places.Count - 1);
         }
 
@@ -893,7 +894,26 @@ sealed class ConnectionBudget : IDisposable
                 Standing?.Counted(this, Places.Count + 1);
             }
             place.Node = null;
+            if (place.LongBodyNode?.List == LongBodies)
+                LongBodies.Remove(place.LongBodyNode);
             Wakes(place);
+        }
+
+        /// <summary>
+        /// Its connections whose long bodies are still coming, before their requests ask for turns, the one whose body
+        /// began first first: sought among all its connections in the order they were accepted, so many of them at
+        /// most, they hid behind as many of a crowd's kept-alive connections accepted before them.
+        /// </summary>
+        public LinkedList<Place> LongBodies { get; } = [];
+
+        /// <summary>Keeps the connection among its long bodies still coming while its body is one, and takes it out once not.</summary>
+        public void Reads(Place place)
+        {
+            var coming = place is { Reading: not null, LongBody: true, UnderWay: false, Node: not null };
+            if (coming && place.LongBodyNode?.List is null)
+                LongBodies.AddLast(place.LongBodyNode ??= new(place));
+            else if (!coming && place.LongBodyNode?.List == LongBodies)
+                LongBodies.Remove(place.LongBodyNode);
         }
 
         /// <summary>The connections between two requests, their last answered, the one answered first first.</summary>
@@ -998,11 +1018,11 @@ sealed class ConnectionBudget : IDisposable
             return null;
         }
 
-        /// <summary>Of so many of its first connections, the first whose long body is still coming, before it asks for a turn.</summary>
+        /// <summary>Of so many of its long bodies still coming, the first whose request has not asked for a turn.</summary>
         Place? LongBodyComing(int sought)
         {
             var looked = 0;
-            for (var node = Places.First; node is not null && looked++ < sought; node = node.Next)
+            for (var node = LongBodies.First; node is not null && looked++ < sought; node = node.Next)
                 if (node.Value is { Reading: not null, LongBody: true, UnderWay: false })
                     return node.Value;
             return null;
@@ -1449,6 +1469,9 @@ sealed class ConnectionBudget : IDisposable
         /// <summary>Whether the body that it reads may be longer than the connection reads ahead (<see cref="Reading"/>).</summary>
         internal bool LongBody { get; private set; }
 
+        /// <summary>Its place among its holder's long bodies still coming, while it is one of them (<see cref="Share.LongBodies"/>).</summary>
+        internal LinkedListNode<Place>? LongBodyNode { get; set; }
+
         /// <summary>The holder whose turn its request holds or waits for; none while it neither holds nor waits.</summary>
         internal Share? TurnOf { get; set; }
 
@@ -1550,6 +1573,7 @@ sealed class ConnectionBudget : IDisposable
                 Downloading = false;
                 Share.Wakes(this);
                 (Reading, LongBody) = (reading, reading is not null && longBody);
+                Share.Reads(this);
                 var share = player is null && Share.Player is not null ? Share : budget.Of(player);
                 if (share == Share)
                     return;
@@ -1580,7 +1604,10 @@ sealed class ConnectionBudget : IDisposable
         public void Busy()
         {
             lock (budget.gate)
+            {
                 (UnderWay, Reading) = (true, null);
+                Share?.Reads(this);
+            }
         }
 
         /// <summary>
@@ -1606,6 +1633,7 @@ sealed class ConnectionBudget : IDisposable
                 Refusable = refusable;
                 TurnOf = share;
                 Reading = null;
+                Share?.Reads(this);
                 if (share.Waiting.Count == 0 && share.Running < share.Turns)
                 {
                     share.Running++;
@@ -1692,6 +1720,7 @@ sealed class ConnectionBudget : IDisposable
             {
                 PassTurn();
                 Reading = null;
+                Share?.Reads(this);
                 if (Share is { } handedBy)
                     Read(handedBy);
                 HeardBefore = heard;
