@@ -293,10 +293,16 @@ public class UnbegunRequestsTests : ServerTest
     /// buffers, most of it unsent, when a crowd that names no player pushes past the budget, every connection of it
     /// answered once and resting after the download's: the crowd's make room, and the bundle comes whole. Closed to
     /// make room as the connection between two requests answered longest ago, the download's lost what the system
-    /// held unsent, and its reader met a reset under the bundle's body, which the game never asks for again.
+    /// held unsent, and its reader met a reset under the bundle's body, which the game never asks for again. The same
+    /// where the crowd asks for a small file on each connection, its answers marked as a download's are: the download's
+    /// bundle still going out, answered before the crowd's files, was closed first among those.
     /// </summary>
-    [Fact]
-    public void A_downloads_bundle_still_going_out_between_two_requests_comes_whole_beside_a_crowd_that_pushes_past_the_budget()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_downloads_bundle_still_going_out_between_two_requests_comes_whole_beside_a_crowd_that_pushes_past_the_budget(
+        bool files
+    )
     {
         using var budget = Unhurried(32);
         var port = RestartedOn(budget);
@@ -325,10 +331,14 @@ public class UnbegunRequestsTests : ServerTest
                 "No answer began."
             );
             Holds(budget, held => held.Resting == 1 && held.Sent == 0, "the bundle answered, unread");
-            while (budget.Held < budget.Capacity)
+            // A file sent holds a place of its own beside its connection's while it goes out.
+            while (budget.Held < budget.Capacity - (files ? 1 : 0))
             {
                 crowd.Add(new KeptAlive(port));
-                Assert.Equal(200, crowd[^1].Ask("GET", "weather/feed/here", [], null));
+                Assert.Equal(
+                    200,
+                    crowd[^1].Ask("GET", files ? $"files/assetbundles/{small.Name}" : "weather/feed/here", [], null)
+                );
             }
             Holds(budget, held => held.Resting == crowd.Count + 1, "every connection answered and resting");
             for (var more = 0; more < 8; more++)
@@ -504,6 +514,48 @@ public class UnbegunRequestsTests : ServerTest
     {
         Restart(Options with { Connections = budget });
         return new Uri(Server.Address).Port;
+    }
+
+    /// <summary>
+    /// A crowd's long bodies make room of their own before a player's kept-alive connection whose last request named
+    /// nobody, as the lobby's weather does, however many of the crowd's other connections, kept alive and asking again,
+    /// came before them: sought among the first connections of every kind, the long bodies hid behind as many of
+    /// those, and the player's connection, answered longest ago, was closed at every accept past the budget.
+    /// </summary>
+    [Fact]
+    public void A_crowd_of_long_bodies_makes_room_of_its_own_behind_as_many_of_its_kept_alive_connections_as_are_sought()
+    {
+        var limits = ServerLimits.Default.Connections with { Patience = TimeSpan.FromHours(1) };
+        using var budget = new ConnectionBudget(512, limits, new ManualClock());
+        var closed = new List<string>();
+        ConnectionBudget.Place Admit(string whose) =>
+            Assert.IsType<ConnectionBudget.Place>(budget.Admit(() => closed.Add(whose)));
+        static void Asks(ConnectionBudget.Place place)
+        {
+            place.Names(null);
+            place.Answered();
+        }
+        var keptAlive = Enumerable.Range(0, limits.SparedSought).Select(_ => Admit("the crowd's kept alive")).ToList();
+        keptAlive.ForEach(Asks);
+        var player = Admit("the player's");
+        Asks(player);
+        Asks(player);
+        keptAlive.ForEach(Asks);
+        List<(ConnectionBudget.Place Place, CancellationTokenSource Reading)> bodies = [];
+        while (budget.Held < budget.Capacity)
+        {
+            var body = (Admit("a long body's"), new CancellationTokenSource());
+            body.Item1.Names(null, body.Item2, longBody: true);
+            bodies.Add(body);
+        }
+
+        for (var more = 0; more < 8; more++)
+            Admit("a newer one's");
+
+        Assert.True(player.Held, $"The player's connection was closed: {string.Join(", ", closed)}.");
+        Assert.Equal(8, bodies.Count(body => !body.Place.Held));
+        Assert.All(keptAlive, place => Assert.True(place.Held));
+        bodies.ForEach(body => body.Reading.Dispose());
     }
 
     /// <summary>What the game's requests wait for as their connections are closed to make room.</summary>

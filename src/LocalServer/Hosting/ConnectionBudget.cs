@@ -361,7 +361,7 @@ sealed class ConnectionBudget : IDisposable
             }
             else if (held >= Capacity)
             {
-                if (ToClose() is not { } longest)
+                if (Choose() is not ({ } longest, var begunUnread))
                     return null;
                 dropped = longest;
                 // A request that waits for its turn, or whose body is still coming or waits for room, has not begun:
@@ -381,7 +381,7 @@ sealed class ConnectionBudget : IDisposable
                     (reading, longest.Reading) = (longest.Reading, null);
                     refused = longest;
                 }
-                else if (HasBegunUnread(longest))
+                else if (begunUnread)
                     told = longest;
                 Forget(dropped);
                 // The dropped connection's place is the new one's: its file is closed now.
@@ -406,6 +406,31 @@ sealed class ConnectionBudget : IDisposable
             EndReading(reading);
         return place;
     }
+
+    /// <summary>
+    /// Whom to close to make room (<see cref="ToClose"/>), and whether it has the first bytes of a request unread
+    /// (<see cref="HasBegunUnread"/>): one choice, in which the system is asked once at most of what each connection has
+    /// received (<see cref="Place.Counted"/>). Its steps look at the same first connections one after another, and
+    /// asked anew at each, a crowd's connections waiting for logins that never came cost the choice twice as long
+    /// under the budget's lock, every accept and request of every player waiting on it. Called with the gate held.
+    /// </summary>
+    (Place? Closed, bool BegunUnread) Choose()
+    {
+        choices++;
+        choosing = true;
+        try
+        {
+            return ToClose() is { } closed ? (closed, HasBegunUnread(closed)) : (null, false);
+        }
+        finally
+        {
+            choosing = false;
+        }
+    }
+
+    /// <summary>The choices of whom to close made so far, and whether one is under way, under the gate.</summary>
+    long choices;
+    bool choosing;
 
     /// <summary>
     /// Of the files being sent, the one to cut off for a newer one: of the first <see cref="ConnectionLimits.FilesSought"/>,
@@ -857,6 +882,7 @@ sealed class ConnectionBudget : IDisposable
                 before = before.Previous;
             place.Node = before is null ? Places.AddFirst(place) : Places.AddAfter(before, place);
             place.Share = this;
+            Reads(place);
             Standing?.Counted(this, Places.Count - 1);
         }
 
@@ -868,7 +894,26 @@ sealed class ConnectionBudget : IDisposable
                 Standing?.Counted(this, Places.Count + 1);
             }
             place.Node = null;
+            if (place.LongBodyNode?.List == LongBodies)
+                LongBodies.Remove(place.LongBodyNode);
             Wakes(place);
+        }
+
+        /// <summary>
+        /// Its connections whose long bodies are still coming, before their requests ask for turns, the one whose body
+        /// began first first: sought among all its connections in the order they were accepted, so many of them at
+        /// most, they hid behind as many of a crowd's kept-alive connections accepted before them.
+        /// </summary>
+        public LinkedList<Place> LongBodies { get; } = [];
+
+        /// <summary>Keeps the connection among its long bodies still coming while its body is one, and takes it out once not.</summary>
+        public void Reads(Place place)
+        {
+            var coming = place is { Reading: not null, LongBody: true, UnderWay: false, Node: not null };
+            if (coming && place.LongBodyNode?.List is null)
+                LongBodies.AddLast(place.LongBodyNode ??= new(place));
+            else if (!coming && place.LongBodyNode?.List == LongBodies)
+                LongBodies.Remove(place.LongBodyNode);
         }
 
         /// <summary>The connections between two requests, their last answered, the one answered first first.</summary>
@@ -888,10 +933,10 @@ sealed class ConnectionBudget : IDisposable
         /// those that name no player, one whose long body is still coming, on its first request too; else one between
         /// two requests whose answer has gone out, the one whose answer was made longest ago;
         /// else one whose request is still being read, the one accepted first; else one whose answer is going out,
-        /// the one made first; then, of those that name no player, one between two requests whose last answer sent a
-        /// hosted file, a download's (<see cref="Place.Downloading"/>), on its first request too; last, one between two
-        /// requests whose answer the system still holds unsent or unacknowledged, of those
-        /// that it is asked of. A crowd's connections have each been answered many times, where a newcomer among
+        /// the one made first; then one between two requests whose answer the system still holds unsent or
+        /// unacknowledged, of those that it is asked of; last, of those that name no player, one between two requests
+        /// whose last answer sent a hosted file, a download's (<see cref="Place.Downloading"/>), on its first request
+        /// too, one whose file has gone out whole before one whose file the system still holds. A crowd's connections have each been answered many times, where a newcomer among
         /// them, such as a new player's sign-up, has its first request under way, and a connection closed as its
         /// only answer goes out would lose it.
         /// </summary>
@@ -905,20 +950,28 @@ sealed class ConnectionBudget : IDisposable
         public Place? ToMakeRoom(ConnectionLimits limits)
         {
             Place? goingOut = null;
-            Place? downloading = null;
+            (Place? Sent, Place? GoingOut) downloading = (null, null);
             return Sparing(limits.SparedSought, limits.SparedSought, ref goingOut, ref downloading)
                 ?? Sparing(sought: int.MaxValue, limits.SparedSought, ref goingOut, ref downloading, sparing: false)
                 ?? goingOut
-                ?? downloading;
+                ?? downloading.Sent
+                ?? downloading.GoingOut;
         }
 
         /// <param name="asked">How many of those between two requests the system is asked of at most whether their answers are still going out.</param>
         /// <param name="goingOut">The first between two requests whose answer is still going out, closed only when no other may be.</param>
         /// <param name="downloading">
-        /// Of those that name no player, the first between two requests whose last answer sent a hosted file, its
-        /// (<see cref="Place.Downloading"/>): closed only when no other may be.
+        /// Of those that name no player, the first between two requests whose last answer sent a hosted file
+        /// (<see cref="Place.Downloading"/>), gone out whole, and the first whose file the system still holds: closed
+        /// only when no other may be, the second last of all.
         /// </param>
-        Place? Sparing(int sought, int asked, ref Place? goingOut, ref Place? downloading, bool sparing = true)
+        Place? Sparing(
+            int sought,
+            int asked,
+            ref Place? goingOut,
+            ref (Place? Sent, Place? GoingOut) downloading,
+            bool sparing = true
+        )
         {
             if (InOrder(waiting: true, Math.Min(sought, Waiting.Count), sparing) is { } waiting)
                 return waiting;
@@ -940,7 +993,9 @@ sealed class ConnectionBudget : IDisposable
             // last, goes after every other, one still going out and a crowd's on its first request among them: a crowd that
             // asks again as soon as it is answered rests for moments at a time, and the download's, resting longer,
             // was the one answered longest ago at nearly every choice, closed under its next request or told that it
-            // was never begun, and the download failed.
+            // was never begun, and the download failed. One whose file is still going out goes after one whose file
+            // has gone: a crowd that asks for a file on each of its connections is marked as a download is, and the
+            // download's bundle still in the system's buffers, answered before the crowd's, was reset under its body.
             var looked = 0;
             foreach (var resting in Resting)
                 if (looked++ == sought)
@@ -951,14 +1006,14 @@ sealed class ConnectionBudget : IDisposable
                 {
                     if (Player is not null || !resting.Downloading)
                         return resting;
-                    downloading ??= resting;
+                    downloading.Sent ??= resting;
                 }
                 else
                 {
                     if (Player is not null || !resting.Downloading)
                         goingOut ??= resting;
                     else
-                        downloading ??= resting;
+                        downloading.GoingOut ??= resting;
                     if (--asked == 0)
                         break;
                 }
@@ -973,11 +1028,11 @@ sealed class ConnectionBudget : IDisposable
             return null;
         }
 
-        /// <summary>Of so many of its first connections, the first whose long body is still coming, before it asks for a turn.</summary>
+        /// <summary>Of so many of its long bodies still coming, the first whose request has not asked for a turn.</summary>
         Place? LongBodyComing(int sought)
         {
             var looked = 0;
-            for (var node = Places.First; node is not null && looked++ < sought; node = node.Next)
+            for (var node = LongBodies.First; node is not null && looked++ < sought; node = node.Next)
                 if (node.Value is { Reading: not null, LongBody: true, UnderWay: false })
                     return node.Value;
             return null;
@@ -1332,11 +1387,7 @@ sealed class ConnectionBudget : IDisposable
         /// system does not count what it received.
         /// </summary>
         internal bool LoginUnfinished() =>
-            LogsIn
-            && Expires
-            && HasSpoken()
-            && ReceivedCount(Socket) is { } received
-            && received < Volatile.Read(ref frameEnds);
+            LogsIn && Expires && HasSpoken() && Counted() is { } received && received < Volatile.Read(ref frameEnds);
 
         /// <summary>Where, in the bytes of the connection, the frame being read ends, as far as its reader knows yet.</summary>
         long frameEnds = ClientCommon.HeaderSize;
@@ -1428,6 +1479,9 @@ sealed class ConnectionBudget : IDisposable
         /// <summary>Whether the body that it reads may be longer than the connection reads ahead (<see cref="Reading"/>).</summary>
         internal bool LongBody { get; private set; }
 
+        /// <summary>Its place among its holder's long bodies still coming, while it is one of them (<see cref="Share.LongBodies"/>).</summary>
+        internal LinkedListNode<Place>? LongBodyNode { get; set; }
+
         /// <summary>The holder whose turn its request holds or waits for; none while it neither holds nor waits.</summary>
         internal Share? TurnOf { get; set; }
 
@@ -1446,9 +1500,27 @@ sealed class ConnectionBudget : IDisposable
         /// Whether it has sent something since it began to wait: a request or a login not yet read. Once it has, it
         /// has until it waits again, and the system is not asked anew.
         /// </summary>
-        internal bool HasSpoken() => spoken || (spoken = Received(Socket) > HeardBefore);
+        internal bool HasSpoken() => spoken || (spoken = (Counted() ?? Received(Socket)) > HeardBefore);
 
         bool spoken;
+
+        /// <summary>
+        /// The bytes that the connection has received since it was made, as the system counts them
+        /// (<see cref="ReceivedCount"/>): asked once within a choice of whom to close, whose steps look at it one after
+        /// another, and anew outside one.
+        /// </summary>
+        internal long? Counted()
+        {
+            if (!budget.choosing || !budget.gate.IsHeldByCurrentThread)
+                return ReceivedCount(Socket);
+            if (countedIn != budget.choices)
+                (countedIn, counted) = (budget.choices, ReceivedCount(Socket));
+            return counted;
+        }
+
+        /// <summary>What the system told of the bytes received in the choice of whom to close that it was last asked in.</summary>
+        long? counted;
+        long countedIn;
 
         internal LinkedListNode<Place>? Sending { get; set; }
 
@@ -1511,6 +1583,7 @@ sealed class ConnectionBudget : IDisposable
                 Downloading = false;
                 Share.Wakes(this);
                 (Reading, LongBody) = (reading, reading is not null && longBody);
+                Share.Reads(this);
                 var share = player is null && Share.Player is not null ? Share : budget.Of(player);
                 if (share == Share)
                     return;
@@ -1541,7 +1614,10 @@ sealed class ConnectionBudget : IDisposable
         public void Busy()
         {
             lock (budget.gate)
+            {
                 (UnderWay, Reading) = (true, null);
+                Share?.Reads(this);
+            }
         }
 
         /// <summary>
@@ -1567,6 +1643,7 @@ sealed class ConnectionBudget : IDisposable
                 Refusable = refusable;
                 TurnOf = share;
                 Reading = null;
+                Share?.Reads(this);
                 if (share.Waiting.Count == 0 && share.Running < share.Turns)
                 {
                     share.Running++;
@@ -1653,6 +1730,7 @@ sealed class ConnectionBudget : IDisposable
             {
                 PassTurn();
                 Reading = null;
+                Share?.Reads(this);
                 if (Share is { } handedBy)
                     Read(handedBy);
                 HeardBefore = heard;
