@@ -353,6 +353,10 @@ public class UnbegunRequestsTests : ServerTest
         using var download = Download(port);
         Assert.Equal(small.Length, Fetched(download, small.Name));
         Assert.Equal(small.Length, Fetched(download, small.Name));
+        // Its reader acknowledges the file at once rather than some milliseconds later, as a reader's system may:
+        // until then the file counts as still going out, and the download's connection was spared by that alone
+        // whenever the crowd came within those milliseconds.
+        AcknowledgedAtOnce(download);
         Holds(budget, held => held.Resting == 1 && held.Sent == 0, "the download between two files");
 
         PastTheBudget(
@@ -438,6 +442,16 @@ public class UnbegunRequestsTests : ServerTest
             crowd.ForEach(socket => socket.Dispose());
             newcomers.ForEach(socket => socket.Dispose());
         }
+    }
+
+    /// <summary>
+    /// Has the system acknowledge what has come on the connection now, where it would wait for more to acknowledge
+    /// together (TCP_QUICKACK), so that the server's system holds nothing of its answers as still on its way.
+    /// </summary>
+    static void AcknowledgedAtOnce(Socket socket)
+    {
+        if (OperatingSystem.IsLinux())
+            socket.SetRawSocketOption(6, 12, BitConverter.GetBytes(1));
     }
 
     static byte[] FileRequest(string name) =>
