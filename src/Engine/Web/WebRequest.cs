@@ -273,6 +273,14 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
     public static readonly TimeSpan RepeatPatience = TimeSpan.FromSeconds(10);
 
     /// <summary>
+    /// The pause before such a request is sent again a second time, doubling before each later time: the first goes at
+    /// once, since a kept-alive connection closed between two requests says nothing of the server, but a connection
+    /// made for the request and cut too says that the server is pressed, and sent again at once, each time, the
+    /// request's every repeat met the same moment of it, all within a few milliseconds.
+    /// </summary>
+    public static readonly TimeSpan RepeatPause = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>
     /// The request as last sent and its answer's headers, the request sent again where it may be and its connection
     /// was cut, or where the server said it never began it; the request is the caller's to dispose once the answer has
     /// been read.
@@ -282,6 +290,8 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
         var first = Stopwatch.GetTimestamp();
         for (var repeats = 0; ; repeats++)
         {
+            if (repeats > 1)
+                await Task.Delay(RepeatPause * (1 << (repeats - 2)), _cancel.Token);
             // Sent again, on a connection of its own, closed once answered, so that none that the pool keeps alive
             // stands in for it.
             var request = Message(closing: repeats > 0);

@@ -254,6 +254,49 @@ public class WebRequestTests : WorldTest
     }
 
     /// <summary>
+    /// A server that cuts every connection as its request comes, as one pressed by a crowd may cut the connections made
+    /// for a request sent again: the request is sent again at once the first time, and each later time after a pause
+    /// that doubles, so that its repeats do not all meet the same moment of the server. Sent again at once each time,
+    /// its five sendings came within a few milliseconds.
+    /// </summary>
+    [Fact]
+    public void A_request_whose_connections_made_for_it_are_cut_too_is_sent_again_ever_further_apart()
+    {
+        using var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        List<long> arrivals = [];
+        var server = Task.Run(async () =>
+        {
+            while (true)
+            {
+                using var socket = await listener.AcceptSocketAsync();
+                if (await socket.ReceiveAsync(new byte[4096]) == 0)
+                    continue;
+                lock (arrivals)
+                    arrivals.Add(Stopwatch.GetTimestamp());
+                socket.LingerState = new(true, 0);
+            }
+        });
+
+        var cut = Done(new WebRequest($"http://{listener.LocalEndpoint}/cut").Send());
+
+        long[] sent;
+        lock (arrivals)
+            sent = [.. arrivals];
+        Assert.Equal((WebFailure.Transport, 1 + WebRequest.MostRepeats), (cut.Failure, sent.Length));
+        // The system's timers may end a pause a little early.
+        for (var repeat = 2; repeat <= WebRequest.MostRepeats; repeat++)
+        {
+            var apart = Stopwatch.GetElapsedTime(sent[repeat - 1], sent[repeat]);
+            Assert.True(
+                apart >= WebRequest.RepeatPause * (1 << (repeat - 2)) * 0.9,
+                $"Repeat {repeat} was sent {apart.TotalMilliseconds:F1} ms after the one before"
+            );
+        }
+        Assert.False(server.IsFaulted);
+    }
+
+    /// <summary>
     /// A server, full, answers a request that waited for its turn that it never began it (503 with
     /// <see cref="WebRequest.NotBegunHeader"/>) and closes its connection: the request is sent again once, whatever its
     /// verb, on a connection of its own, and the second answer is the one told, a second such refusal among them, but
