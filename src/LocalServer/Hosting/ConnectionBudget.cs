@@ -361,7 +361,7 @@ sealed class ConnectionBudget : IDisposable
             }
             else if (held >= Capacity)
             {
-                if (ToClose() is not { } longest)
+                if (Choose() is not ({ } longest, var begunUnread))
                     return null;
                 dropped = longest;
                 // A request that waits for its turn, or whose body is still coming or waits for room, has not begun:
@@ -381,7 +381,7 @@ sealed class ConnectionBudget : IDisposable
                     (reading, longest.Reading) = (longest.Reading, null);
                     refused = longest;
                 }
-                else if (HasBegunUnread(longest))
+                else if (begunUnread)
                     told = longest;
                 Forget(dropped);
                 // The dropped connection's place is the new one's: its file is closed now.
@@ -406,6 +406,31 @@ sealed class ConnectionBudget : IDisposable
             EndReading(reading);
         return place;
     }
+
+    /// <summary>
+    /// Whom to close to make room (<see cref="ToClose"/>), and whether it has the first bytes of a request unread
+    /// (<see cref="HasBegunUnread"/>): one choice, in which the system is asked once at most of what each connection has
+    /// received (<see cref="Place.Counted"/>). Its steps look at the same first connections one after another, and
+    /// asked anew at each, a crowd's connections waiting for logins that never came cost the choice twice as long
+    /// under the budget's lock, every accept and request of every player waiting on it. Called with the gate held.
+    /// </summary>
+    (Place? Closed, bool BegunUnread) Choose()
+    {
+        choices++;
+        choosing = true;
+        try
+        {
+            return ToClose() is { } closed ? (closed, HasBegunUnread(closed)) : (null, false);
+        }
+        finally
+        {
+            choosing = false;
+        }
+    }
+
+    /// <summary>The choices of whom to close made so far, and whether one is under way, under the gate.</summary>
+    long choices;
+    bool choosing;
 
     /// <summary>
     /// Of the files being sent, the one to cut off for a newer one: of the first <see cref="ConnectionLimits.FilesSought"/>,
@@ -857,6 +882,7 @@ sealed class ConnectionBudget : IDisposable
                 before = before.Previous;
             place.Node = before is null ? Places.AddFirst(place) : Places.AddAfter(before, place);
             place.Share = this;
+            Reads(place);
             Standing?.Counted(this, Places.Count - 1);
         }
 
@@ -868,7 +894,26 @@ sealed class ConnectionBudget : IDisposable
                 Standing?.Counted(this, Places.Count + 1);
             }
             place.Node = null;
+            if (place.LongBodyNode?.List == LongBodies)
+                LongBodies.Remove(place.LongBodyNode);
             Wakes(place);
+        }
+
+        /// <summary>
+        /// Its connections whose long bodies are still coming, before their requests ask for turns, the one whose body
+        /// began first first: sought among all its connections in the order they were accepted, so many of them at
+        /// most, they hid behind as many of a crowd's kept-alive connections accepted before them.
+        /// </summary>
+        public LinkedList<Place> LongBodies { get; } = [];
+
+        /// <summary>Keeps the connection among its long bodies still coming while its body is one, and takes it out once not.</summary>
+        public void Reads(Place place)
+        {
+            var coming = place is { Reading: not null, LongBody: true, UnderWay: false, Node: not null };
+            if (coming && place.LongBodyNode?.List is null)
+                LongBodies.AddLast(place.LongBodyNode ??= new(place));
+            else if (!coming && place.LongBodyNode?.List == LongBodies)
+                LongBodies.Remove(place.LongBodyNode);
         }
 
         /// <summary>The connections between two requests, their last answered, the one answered first first.</summary>
@@ -983,11 +1028,11 @@ sealed class ConnectionBudget : IDisposable
             return null;
         }
 
-        /// <summary>Of so many of its first connections, the first whose long body is still coming, before it asks for a turn.</summary>
+        /// <summary>Of so many of its long bodies still coming, the first whose request has not asked for a turn.</summary>
         Place? LongBodyComing(int sought)
         {
             var looked = 0;
-            for (var node = Places.First; node is not null && looked++ < sought; node = node.Next)
+            for (var node = LongBodies.First; node is not null && looked++ < sought; node = node.Next)
                 if (node.Value is { Reading: not null, LongBody: true, UnderWay: false })
                     return node.Value;
             return null;
@@ -1342,11 +1387,7 @@ sealed class ConnectionBudget : IDisposable
         /// system does not count what it received.
         /// </summary>
         internal bool LoginUnfinished() =>
-            LogsIn
-            && Expires
-            && HasSpoken()
-            && ReceivedCount(Socket) is { } received
-            && received < Volatile.Read(ref frameEnds);
+            LogsIn && Expires && HasSpoken() && Counted() is { } received && received < Volatile.Read(ref frameEnds);
 
         /// <summary>Where, in the bytes of the connection, the frame being read ends, as far as its reader knows yet.</summary>
         long frameEnds = ClientCommon.HeaderSize;
@@ -1438,6 +1479,9 @@ sealed class ConnectionBudget : IDisposable
         /// <summary>Whether the body that it reads may be longer than the connection reads ahead (<see cref="Reading"/>).</summary>
         internal bool LongBody { get; private set; }
 
+        /// <summary>Its place among its holder's long bodies still coming, while it is one of them (<see cref="Share.LongBodies"/>).</summary>
+        internal LinkedListNode<Place>? LongBodyNode { get; set; }
+
         /// <summary>The holder whose turn its request holds or waits for; none while it neither holds nor waits.</summary>
         internal Share? TurnOf { get; set; }
 
@@ -1456,9 +1500,27 @@ sealed class ConnectionBudget : IDisposable
         /// Whether it has sent something since it began to wait: a request or a login not yet read. Once it has, it
         /// has until it waits again, and the system is not asked anew.
         /// </summary>
-        internal bool HasSpoken() => spoken || (spoken = Received(Socket) > HeardBefore);
+        internal bool HasSpoken() => spoken || (spoken = (Counted() ?? Received(Socket)) > HeardBefore);
 
         bool spoken;
+
+        /// <summary>
+        /// The bytes that the connection has received since it was made, as the system counts them
+        /// (<see cref="ReceivedCount"/>): asked once within a choice of whom to close, whose steps look at it one after
+        /// another, and anew outside one.
+        /// </summary>
+        internal long? Counted()
+        {
+            if (!budget.choosing || !budget.gate.IsHeldByCurrentThread)
+                return ReceivedCount(Socket);
+            if (countedIn != budget.choices)
+                (countedIn, counted) = (budget.choices, ReceivedCount(Socket));
+            return counted;
+        }
+
+        /// <summary>What the system told of the bytes received in the choice of whom to close that it was last asked in.</summary>
+        long? counted;
+        long countedIn;
 
         internal LinkedListNode<Place>? Sending { get; set; }
 
@@ -1521,6 +1583,7 @@ sealed class ConnectionBudget : IDisposable
                 Downloading = false;
                 Share.Wakes(this);
                 (Reading, LongBody) = (reading, reading is not null && longBody);
+                Share.Reads(this);
                 var share = player is null && Share.Player is not null ? Share : budget.Of(player);
                 if (share == Share)
                     return;
@@ -1551,7 +1614,10 @@ sealed class ConnectionBudget : IDisposable
         public void Busy()
         {
             lock (budget.gate)
+            {
                 (UnderWay, Reading) = (true, null);
+                Share?.Reads(this);
+            }
         }
 
         /// <summary>
@@ -1577,6 +1643,7 @@ sealed class ConnectionBudget : IDisposable
                 Refusable = refusable;
                 TurnOf = share;
                 Reading = null;
+                Share?.Reads(this);
                 if (share.Waiting.Count == 0 && share.Running < share.Turns)
                 {
                     share.Running++;
@@ -1663,6 +1730,7 @@ sealed class ConnectionBudget : IDisposable
             {
                 PassTurn();
                 Reading = null;
+                Share?.Reads(this);
                 if (Share is { } handedBy)
                     Read(handedBy);
                 HeardBefore = heard;
