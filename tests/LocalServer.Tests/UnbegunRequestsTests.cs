@@ -293,10 +293,16 @@ public class UnbegunRequestsTests : ServerTest
     /// buffers, most of it unsent, when a crowd that names no player pushes past the budget, every connection of it
     /// answered once and resting after the download's: the crowd's make room, and the bundle comes whole. Closed to
     /// make room as the connection between two requests answered longest ago, the download's lost what the system
-    /// held unsent, and its reader met a reset under the bundle's body, which the game never asks for again.
+    /// held unsent, and its reader met a reset under the bundle's body, which the game never asks for again. The same
+    /// where the crowd asks for a small file on each connection, its answers marked as a download's are: the download's
+    /// bundle still going out, answered before the crowd's files, was closed first among those.
     /// </summary>
-    [Fact]
-    public void A_downloads_bundle_still_going_out_between_two_requests_comes_whole_beside_a_crowd_that_pushes_past_the_budget()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_downloads_bundle_still_going_out_between_two_requests_comes_whole_beside_a_crowd_that_pushes_past_the_budget(
+        bool files
+    )
     {
         using var budget = Unhurried(32);
         var port = RestartedOn(budget);
@@ -325,10 +331,14 @@ public class UnbegunRequestsTests : ServerTest
                 "No answer began."
             );
             Holds(budget, held => held.Resting == 1 && held.Sent == 0, "the bundle answered, unread");
-            while (budget.Held < budget.Capacity)
+            // A file sent holds a place of its own beside its connection's while it goes out.
+            while (budget.Held < budget.Capacity - (files ? 1 : 0))
             {
                 crowd.Add(new KeptAlive(port));
-                Assert.Equal(200, crowd[^1].Ask("GET", "weather/feed/here", [], null));
+                Assert.Equal(
+                    200,
+                    crowd[^1].Ask("GET", files ? $"files/assetbundles/{small.Name}" : "weather/feed/here", [], null)
+                );
             }
             Holds(budget, held => held.Resting == crowd.Count + 1, "every connection answered and resting");
             for (var more = 0; more < 8; more++)

@@ -972,10 +972,10 @@ sealed class ConnectionBudget : IDisposable
         /// those that name no player, one whose long body is still coming, on its first request too; else one between
         /// two requests whose answer has gone out, the one whose answer was made longest ago;
         /// else one whose request is still being read, the one accepted first; else one whose answer is going out,
-        /// the one made first; then, of those that name no player, one between two requests whose last answer sent a
-        /// hosted file, a download's (<see cref="Place.Downloading"/>), on its first request too; last, one between two
-        /// requests whose answer the system still holds unsent or unacknowledged, of those
-        /// that it is asked of. A crowd's connections have each been answered many times, where a newcomer among
+        /// the one made first; then one between two requests whose answer the system still holds unsent or
+        /// unacknowledged, of those that it is asked of; last, of those that name no player, one between two requests
+        /// whose last answer sent a hosted file, a download's (<see cref="Place.Downloading"/>), on its first request
+        /// too, one whose file has gone out whole before one whose file the system still holds. A crowd's connections have each been answered many times, where a newcomer among
         /// them, such as a new player's sign-up, has its first request under way, and a connection closed as its
         /// only answer goes out would lose it.
         /// </summary>
@@ -989,20 +989,28 @@ sealed class ConnectionBudget : IDisposable
         public Place? ToMakeRoom(ConnectionLimits limits)
         {
             Place? goingOut = null;
-            Place? downloading = null;
+            (Place? Sent, Place? GoingOut) downloading = (null, null);
             return Sparing(limits.SparedSought, limits.SparedSought, ref goingOut, ref downloading)
                 ?? Sparing(sought: int.MaxValue, limits.SparedSought, ref goingOut, ref downloading, sparing: false)
                 ?? goingOut
-                ?? downloading;
+                ?? downloading.Sent
+                ?? downloading.GoingOut;
         }
 
         /// <param name="asked">How many of those between two requests the system is asked of at most whether their answers are still going out.</param>
         /// <param name="goingOut">The first between two requests whose answer is still going out, closed only when no other may be.</param>
         /// <param name="downloading">
-        /// Of those that name no player, the first between two requests whose last answer sent a hosted file, its
-        /// (<see cref="Place.Downloading"/>): closed only when no other may be.
+        /// Of those that name no player, the first between two requests whose last answer sent a hosted file
+        /// (<see cref="Place.Downloading"/>), gone out whole, and the first whose file the system still holds: closed
+        /// only when no other may be, the second last of all.
         /// </param>
-        Place? Sparing(int sought, int asked, ref Place? goingOut, ref Place? downloading, bool sparing = true)
+        Place? Sparing(
+            int sought,
+            int asked,
+            ref Place? goingOut,
+            ref (Place? Sent, Place? GoingOut) downloading,
+            bool sparing = true
+        )
         {
             if (InOrder(waiting: true, Math.Min(sought, Waiting.Count), sparing) is { } waiting)
                 return waiting;
@@ -1024,7 +1032,9 @@ sealed class ConnectionBudget : IDisposable
             // last, goes after every other, one still going out and a crowd's on its first request among them: a crowd that
             // asks again as soon as it is answered rests for moments at a time, and the download's, resting longer,
             // was the one answered longest ago at nearly every choice, closed under its next request or told that it
-            // was never begun, and the download failed.
+            // was never begun, and the download failed. One whose file is still going out goes after one whose file
+            // has gone: a crowd that asks for a file on each of its connections is marked as a download is, and the
+            // download's bundle still in the system's buffers, answered before the crowd's, was reset under its body.
             var looked = 0;
             foreach (var resting in Resting)
                 if (looked++ == sought)
@@ -1035,14 +1045,14 @@ sealed class ConnectionBudget : IDisposable
                 {
                     if (Player is not null || !resting.Downloading)
                         return resting;
-                    downloading ??= resting;
+                    downloading.Sent ??= resting;
                 }
                 else
                 {
                     if (Player is not null || !resting.Downloading)
                         goingOut ??= resting;
                     else
-                        downloading ??= resting;
+                        downloading.GoingOut ??= resting;
                     if (--asked == 0)
                         break;
                 }
