@@ -1746,6 +1746,43 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// A link that a newer login of its player's has replaced logs in no more while it closes, as a busy machine keeps
+    /// it open while a login of its own goes on: its login is refused, and the newer link stays the player's. Taken
+    /// for a login like any other, it took the links' place back and ended the player's newer link.
+    /// </summary>
+    [Fact]
+    public void A_replaced_link_that_logs_in_again_while_it_closes_is_refused_and_the_newer_link_stays()
+    {
+        using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
+        var (player, boss, _) = AtTheRaidDoor(budget);
+        List<FrameConnection> ended = [];
+        Server.World.RaidRoom.Door.Ends = replaced =>
+        {
+            lock (ended)
+                ended.Add(replaced);
+        };
+        using var older = new FramePeer(boss.RaidPort);
+        using var newer = new FramePeer(boss.RaidPort);
+        try
+        {
+            Assert.Equal(0, older.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, player.Token)).ErrCode);
+            Assert.Equal(0, newer.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, player.Token)).ErrCode);
+            lock (ended)
+                Assert.Single(ended);
+
+            Assert.Equal(1, older.Ask<RaidLoginResponseT>(RoomLogin(player.UserId, player.Token)).ErrCode);
+            lock (ended)
+                Assert.True(ended.Count == 1, $"{ended.Count} links were ended, the newer among them.");
+            Assert.Equal(1, budget.Count().Links);
+        }
+        finally
+        {
+            lock (ended)
+                ended.ForEach(link => link.End());
+        }
+    }
+
+    /// <summary>
     /// A connection whose login was refused keeps its place among the connections that wait for one by when it came:
     /// the budget closes the one that came first to make room for more, it, not a later one whose login is yet to
     /// come, nor the player's kept-alive HTTP connections. No connection here waits out its patience.

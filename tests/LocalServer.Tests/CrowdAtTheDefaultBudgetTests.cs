@@ -499,6 +499,101 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
         Assert.Equal((16_384, 1_024), (ofMany.Count, ofFew.Count));
     }
 
+    /// <summary>
+    /// Whom to close to make room, in a budget full of a crowd's raid room connections that have sent no login, costs
+    /// as little as in one full of connections whose logins have come whole and wait to be read, though the choice
+    /// looks at the silent ones in two steps, for an unfinished login and then for a silent one: asked anew at each
+    /// step what each connection has received, the system was asked twice as often, and the silent crowd held the
+    /// budget's lock twice as long at every accept.
+    /// </summary>
+    [Fact]
+    public void Whom_to_close_among_silent_logins_is_chosen_as_fast_as_among_logins_come_whole()
+    {
+        using var silent = new LoginsHeld(sent: 0);
+        using var come = new LoginsHeld(sent: 200);
+
+        // Each budget's quickest round of choices, the two taken in turn, so that a busy machine slows both alike.
+        var (amongSilent, amongCome) = (TimeSpan.MaxValue, TimeSpan.MaxValue);
+        for (var round = 0; round < 10; round++)
+        {
+            amongSilent = Min(amongSilent, silent.Choosing());
+            amongCome = Min(amongCome, come.Choosing());
+        }
+
+        output.WriteLine(
+            $"1,000 choices: {amongSilent.TotalMilliseconds:F2} ms among silent logins, {amongCome.TotalMilliseconds:F2} ms among logins come whole"
+        );
+        Assert.True(
+            amongSilent < amongCome * 1.4,
+            $"1,000 choices among silent logins took {amongSilent.TotalMilliseconds:F2} ms, among logins come whole {amongCome.TotalMilliseconds:F2} ms"
+        );
+    }
+
+    /// <summary>
+    /// A budget of a thousand places full of a raid room's connections, each having sent so many bytes of a login, and
+    /// one more: each closed to make room gives its socket to the next accepted, so that the crowd stays as it was.
+    /// </summary>
+    sealed class LoginsHeld : IDisposable
+    {
+        readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        readonly ConnectionBudget budget = new(
+            2048,
+            ServerLimits.Default.Connections with
+            {
+                Patience = TimeSpan.FromHours(1),
+            }
+        );
+        readonly List<Socket> sockets = [];
+        readonly Queue<Socket> free = new();
+
+        public LoginsHeld(int sent)
+        {
+            listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            listener.Listen(budget.Capacity + 1);
+            for (var i = 0; i <= budget.Capacity; i++)
+            {
+                var client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                sockets.Add(client);
+                client.Connect(listener.LocalEndPoint!);
+                if (sent > 0)
+                    client.Send(new byte[sent]);
+                var accepted = listener.Accept();
+                sockets.Add(accepted);
+                free.Enqueue(accepted);
+            }
+            // What was sent has come, so that each choice finds the same.
+            Assert.True(
+                SpinWait.SpinUntil(() => free.All(socket => socket.Available == sent), 10_000),
+                "The logins had not come."
+            );
+            for (var i = 0; i < budget.Capacity; i++)
+                Admit();
+            Assert.Equal(budget.Capacity, budget.Held);
+        }
+
+        void Admit()
+        {
+            var socket = free.Dequeue();
+            Assert.NotNull(budget.Admit(() => free.Enqueue(socket), socket, login: true));
+        }
+
+        /// <summary>How long 1,000 newer connections take to find their places, each closing another.</summary>
+        public TimeSpan Choosing()
+        {
+            var watch = Stopwatch.StartNew();
+            for (var i = 0; i < 1_000; i++)
+                Admit();
+            return watch.Elapsed;
+        }
+
+        public void Dispose()
+        {
+            budget.Dispose();
+            sockets.ForEach(socket => socket.Dispose());
+            listener.Dispose();
+        }
+    }
+
     /// <summary>The budget full of players' connections, so many of each, each answered twice.</summary>
     static PlayersHeld Players(ConnectionBudget budget, int each)
     {

@@ -516,6 +516,48 @@ public class UnbegunRequestsTests : ServerTest
         return new Uri(Server.Address).Port;
     }
 
+    /// <summary>
+    /// A crowd's long bodies make room of their own before a player's kept-alive connection whose last request named
+    /// nobody, as the lobby's weather does, however many of the crowd's other connections, kept alive and asking again,
+    /// came before them: sought among the first connections of every kind, the long bodies hid behind as many of
+    /// those, and the player's connection, answered longest ago, was closed at every accept past the budget.
+    /// </summary>
+    [Fact]
+    public void A_crowd_of_long_bodies_makes_room_of_its_own_behind_as_many_of_its_kept_alive_connections_as_are_sought()
+    {
+        var limits = ServerLimits.Default.Connections with { Patience = TimeSpan.FromHours(1) };
+        using var budget = new ConnectionBudget(512, limits, new ManualClock());
+        var closed = new List<string>();
+        ConnectionBudget.Place Admit(string whose) =>
+            Assert.IsType<ConnectionBudget.Place>(budget.Admit(() => closed.Add(whose)));
+        static void Asks(ConnectionBudget.Place place)
+        {
+            place.Names(null);
+            place.Answered();
+        }
+        var keptAlive = Enumerable.Range(0, limits.SparedSought).Select(_ => Admit("the crowd's kept alive")).ToList();
+        keptAlive.ForEach(Asks);
+        var player = Admit("the player's");
+        Asks(player);
+        Asks(player);
+        keptAlive.ForEach(Asks);
+        List<(ConnectionBudget.Place Place, CancellationTokenSource Reading)> bodies = [];
+        while (budget.Held < budget.Capacity)
+        {
+            var body = (Admit("a long body's"), new CancellationTokenSource());
+            body.Item1.Names(null, body.Item2, longBody: true);
+            bodies.Add(body);
+        }
+
+        for (var more = 0; more < 8; more++)
+            Admit("a newer one's");
+
+        Assert.True(player.Held, $"The player's connection was closed: {string.Join(", ", closed)}.");
+        Assert.Equal(8, bodies.Count(body => !body.Place.Held));
+        Assert.All(keptAlive, place => Assert.True(place.Held));
+        bodies.ForEach(body => body.Reading.Dispose());
+    }
+
     /// <summary>What the game's requests wait for as their connections are closed to make room.</summary>
     public enum Wait
     {

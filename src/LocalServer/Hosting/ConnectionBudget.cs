@@ -441,7 +441,7 @@ sealed class ConnectionBudget : IDisposable
             }
             else if (held >= Capacity)
             {
-                if (ToClose(mayWait, out var unread) is not { } longest)
+                if (Choose(mayWait, out var unread) is not ({ } longest, var begunUnread))
                 {
                     if (unread)
                         read = (unreadRead ??= new(TaskCreationOptions.RunContinuationsAsynchronously)).Task;
@@ -465,7 +465,7 @@ sealed class ConnectionBudget : IDisposable
                     (reading, longest.Reading) = (longest.Reading, null);
                     refused = longest;
                 }
-                else if (HasBegunUnread(longest))
+                else if (begunUnread)
                     told = longest;
                 Forget(dropped);
                 // The dropped connection's place is the new one's: its file is closed now.
@@ -490,6 +490,33 @@ sealed class ConnectionBudget : IDisposable
             EndReading(reading);
         return place;
     }
+
+    /// <summary>
+    /// Whom to close to make room (<see cref="ToClose"/>), and whether it has the first bytes of a request unread
+    /// (<see cref="HasBegunUnread"/>): one choice, in which the system is asked once at most of what each connection has
+    /// received (<see cref="Place.Counted"/>). Its steps look at the same first connections one after another, and
+    /// asked anew at each, a crowd's connections waiting for logins that never came cost the choice twice as long
+    /// under the budget's lock, every accept and request of every player waiting on it. Called with the gate held.
+    /// </summary>
+    /// <param name="mayWait">Whether the requests come unread may be waited for rather than anyone closed.</param>
+    /// <param name="unread">Whether they are to be waited for: none is closed then.</param>
+    (Place? Closed, bool BegunUnread) Choose(bool mayWait, out bool unread)
+    {
+        choices++;
+        choosing = true;
+        try
+        {
+            return ToClose(mayWait, out unread) is { } closed ? (closed, HasBegunUnread(closed)) : (null, false);
+        }
+        finally
+        {
+            choosing = false;
+        }
+    }
+
+    /// <summary>The choices of whom to close made so far, and whether one is under way, under the gate.</summary>
+    long choices;
+    bool choosing;
 
     /// <summary>
     /// Of the files being sent, the one to cut off for a newer one: of the first <see cref="ConnectionLimits.FilesSought"/>,
@@ -941,6 +968,7 @@ sealed class ConnectionBudget : IDisposable
                 before = before.Previous;
             place.Node = before is null ? Places.AddFirst(place) : Places.AddAfter(before, place);
             place.Share = this;
+            Reads(place);
             Standing?.Counted(this, Places.Count - 1);
         }
 
@@ -952,7 +980,26 @@ sealed class ConnectionBudget : IDisposable
                 Standing?.Counted(this, Places.Count + 1);
             }
             place.Node = null;
+            if (place.LongBodyNode?.List == LongBodies)
+                LongBodies.Remove(place.LongBodyNode);
             Wakes(place);
+        }
+
+        /// <summary>
+        /// Its connections whose long bodies are still coming, before their requests ask for turns, the one whose body
+        /// began first first: sought among all its connections in the order they were accepted, so many of them at
+        /// most, they hid behind as many of a crowd's kept-alive connections accepted before them.
+        /// </summary>
+        public LinkedList<Place> LongBodies { get; } = [];
+
+        /// <summary>Keeps the connection among its long bodies still coming while its body is one, and takes it out once not.</summary>
+        public void Reads(Place place)
+        {
+            var coming = place is { Reading: not null, LongBody: true, UnderWay: false, Node: not null };
+            if (coming && place.LongBodyNode?.List is null)
+                LongBodies.AddLast(place.LongBodyNode ??= new(place));
+            else if (!coming && place.LongBodyNode?.List == LongBodies)
+                LongBodies.Remove(place.LongBodyNode);
         }
 
         /// <summary>The connections between two requests, their last answered, the one answered first first.</summary>
@@ -1067,11 +1114,11 @@ sealed class ConnectionBudget : IDisposable
             return null;
         }
 
-        /// <summary>Of so many of its first connections, the first whose long body is still coming, before it asks for a turn.</summary>
+        /// <summary>Of so many of its long bodies still coming, the first whose request has not asked for a turn.</summary>
         Place? LongBodyComing(int sought)
         {
             var looked = 0;
-            for (var node = Places.First; node is not null && looked++ < sought; node = node.Next)
+            for (var node = LongBodies.First; node is not null && looked++ < sought; node = node.Next)
                 if (node.Value is { Reading: not null, LongBody: true, UnderWay: false })
                     return node.Value;
             return null;
@@ -1426,11 +1473,7 @@ sealed class ConnectionBudget : IDisposable
         /// system does not count what it received.
         /// </summary>
         internal bool LoginUnfinished() =>
-            LogsIn
-            && Expires
-            && HasSpoken()
-            && ReceivedCount(Socket) is { } received
-            && received < Volatile.Read(ref frameEnds);
+            LogsIn && Expires && HasSpoken() && Counted() is { } received && received < Volatile.Read(ref frameEnds);
 
         /// <summary>Where, in the bytes of the connection, the frame being read ends, as far as its reader knows yet.</summary>
         long frameEnds = ClientCommon.HeaderSize;
@@ -1522,6 +1565,9 @@ sealed class ConnectionBudget : IDisposable
         /// <summary>Whether the body that it reads may be longer than the connection reads ahead (<see cref="Reading"/>).</summary>
         internal bool LongBody { get; private set; }
 
+        /// <summary>Its place among its holder's long bodies still coming, while it is one of them (<see cref="Share.LongBodies"/>).</summary>
+        internal LinkedListNode<Place>? LongBodyNode { get; set; }
+
         /// <summary>The holder whose turn its request holds or waits for; none while it neither holds nor waits.</summary>
         internal Share? TurnOf { get; set; }
 
@@ -1540,9 +1586,27 @@ sealed class ConnectionBudget : IDisposable
         /// Whether it has sent something since it began to wait: a request or a login not yet read. Once it has, it
         /// has until it waits again, and the system is not asked anew.
         /// </summary>
-        internal bool HasSpoken() => spoken || (spoken = Received(Socket) > HeardBefore);
+        internal bool HasSpoken() => spoken || (spoken = (Counted() ?? Received(Socket)) > HeardBefore);
 
         bool spoken;
+
+        /// <summary>
+        /// The bytes that the connection has received since it was made, as the system counts them
+        /// (<see cref="ReceivedCount"/>): asked once within a choice of whom to close, whose steps look at it one after
+        /// another, and anew outside one.
+        /// </summary>
+        internal long? Counted()
+        {
+            if (!budget.choosing || !budget.gate.IsHeldByCurrentThread)
+                return ReceivedCount(Socket);
+            if (countedIn != budget.choices)
+                (countedIn, counted) = (budget.choices, ReceivedCount(Socket));
+            return counted;
+        }
+
+        /// <summary>What the system told of the bytes received in the choice of whom to close that it was last asked in.</summary>
+        long? counted;
+        long countedIn;
 
         internal LinkedListNode<Place>? Sending { get; set; }
 
@@ -1607,6 +1671,7 @@ sealed class ConnectionBudget : IDisposable
                 (Reading, LongBody) = (reading, reading is not null && longBody);
                 if (Share == budget.newcomers)
                     budget.ReadOrGone(read: true);
+                Share.Reads(this);
                 var share = player is null && Share.Player is not null ? Share : budget.Of(player);
                 if (share == Share)
                     return;
@@ -1637,7 +1702,10 @@ sealed class ConnectionBudget : IDisposable
         public void Busy()
         {
             lock (budget.gate)
+            {
                 (UnderWay, Reading) = (true, null);
+                Share?.Reads(this);
+            }
         }
 
         /// <summary>
@@ -1663,6 +1731,7 @@ sealed class ConnectionBudget : IDisposable
                 Refusable = refusable;
                 TurnOf = share;
                 Reading = null;
+                Share?.Reads(this);
                 if (share.Waiting.Count == 0 && share.Running < share.Turns)
                 {
                     share.Running++;
@@ -1749,6 +1818,7 @@ sealed class ConnectionBudget : IDisposable
             {
                 PassTurn();
                 Reading = null;
+                Share?.Reads(this);
                 if (Share is { } handedBy)
                     Read(handedBy);
                 HeardBefore = heard;

@@ -48,7 +48,8 @@ sealed class Doorway
     /// The login has ended, accepted for the player or refused (none). Accepted, it makes the connection one of the
     /// player's links, unless the links of all players fill their share, which refuses it: false. Refused, a connection
     /// without a login waits for one again, by when it came and with no more time than it had; one logged in already
-    /// stays as it was.
+    /// stays as it was. A link that a newer one has replaced logs in no more while it closes: taken, its login would
+    /// take the links' place back and end its player's newer link.
     /// </summary>
     public bool LoginEnds(FrameConnection connection, ulong? player)
     {
@@ -57,6 +58,8 @@ sealed class Doorway
         List<FrameConnection> ended = [];
         lock (gate)
         {
+            if (connection.Replaced)
+                return false;
             if (player is not { } id || !Linked(connection, place, id))
             {
                 if (connection.LinkedTo is null)
@@ -74,6 +77,7 @@ sealed class Doorway
                 while (own.Count > linksPerPlayer)
                 {
                     ended.Add(own[0]);
+                    own[0].Replaced = true;
                     Unlink(own[0]);
                 }
             }

@@ -58,6 +58,9 @@ sealed class FrameConnection(
     /// <summary>The player whose link it is, once its login is accepted; the doorway keeps it under its lock.</summary>
     public ulong? LinkedTo { get; set; }
 
+    /// <summary>Whether a newer link of its player's has replaced it, which it is to end for; under the doorway's lock.</summary>
+    public bool Replaced { get; set; }
+
     /// <summary>Readies an accepted socket for frames, or lets it go when its peer has gone already.</summary>
     public static bool TakesFrames(Socket accepted)
     {
