@@ -172,6 +172,7 @@ public sealed record ServerLimits
             if (Http.MostReadAheadBytes >= 1)
                 AtMost("Http.LongestLine", Http.LongestLine, Http.MostReadAheadBytes, "Http.MostReadAheadBytes");
             AtLeast("Http.MostUnsentBytes", Http.MostUnsentBytes, 1);
+            AtLeast("Http.MostUnsentBytesInSystem", Http.MostUnsentBytesInSystem, 1);
             Time("Http.HeadersPatience", Http.HeadersPatience);
             Time("Http.KeepAlivePatience", Http.KeepAlivePatience, waited: true);
             if (Http.SendPatience <= TimeSpan.FromSeconds(1))
@@ -508,6 +509,16 @@ public sealed record HttpLimits
     /// past it the next answer waits until the reader takes some, within <see cref="SendPatience"/>.
     /// </summary>
     public int MostUnsentBytes { get; init; } = 16 * 1024;
+
+    /// <summary>
+    /// How much of a connection's answers the system's own buffers may hold not yet sent, beyond what is on its way to
+    /// the reader: left to itself, the system lets a connection's buffer grow to some 4 MB, which a reader who takes a
+    /// hosted file a few bytes a second fills, and 500 such readers of one process took the whole machine's memory for
+    /// its connections to its pressure line, where every program's connections are held back and their data dropped,
+    /// another player's among them. What is on its way stays the system's to choose, so a download as fast as its
+    /// reader is no slower. Where the system cannot bound it, its buffer is left as it is.
+    /// </summary>
+    public int MostUnsentBytesInSystem { get; init; } = 16 * 1024;
 
     /// <summary>
     /// How long a request's headers may take to come in. A connection that has sent no request yet is the budget's to

@@ -206,6 +206,7 @@ public class LimitsTests : ServerTest
     [InlineData("Http.BodyRatePatience=00:00:01", "Http.BodyRatePatience is 00:00:01")]
     [InlineData("Http.LeastBodyRate=0", "Http.LeastBodyRate is 0")]
     [InlineData("Http.MostUnsentBytes=0", "Http.MostUnsentBytes is 0")]
+    [InlineData("Http.MostUnsentBytesInSystem=0", "Http.MostUnsentBytesInSystem is 0")]
     [InlineData("Connections.SparedSought=-1", "Connections.SparedSought is -1")]
     [InlineData("Http.HeadersPatience=00:00:00", "Http.HeadersPatience is 00:00:00")]
     [InlineData("Http.KeepAlivePatience=00:00:00", "Http.KeepAlivePatience is 00:00:00")]

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 using Quillane.Engine.Assets;
 using Quillane.LocalServer.Hosting;
 
@@ -133,6 +135,65 @@ public class UntakenAnswersTests
         {
             process.Kill();
             process.WaitForExit();
+        }
+    }
+
+    /// <summary>
+    /// A reader that takes none of a long answer, as a hosted file goes out in pieces, leaves no more of it unsent in the
+    /// system's buffers than the server's bound, once the server can hand the system no more: left to itself, the
+    /// system grew each such connection's buffer to some 4 MB, and 500 such readers of one process held the whole
+    /// machine's memory for connections at its pressure line, where every program's are held back. The bound is set
+    /// on the connection as it is accepted, and what waits unsent stays within it and one piece that the system took
+    /// before it was full.
+    /// </summary>
+    [Fact]
+    public async Task A_reader_that_takes_none_of_a_long_answer_leaves_little_of_it_unsent_in_the_systems_buffers()
+    {
+        var limits = ServerLimits.Default.Http with { MostUnsentBytesInSystem = 8 << 10 };
+        const int Piece = 64 << 10;
+        using var budget = new ConnectionBudget(1024, TimeSpan.FromMinutes(10));
+        using var sockets = new BudgetedListenerFactory(budget, bound: null, limits);
+        var listener = await sockets.BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
+        using var reader = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
+        ConnectionContext? connection = null;
+        var writing = Task.CompletedTask;
+        try
+        {
+            await reader.ConnectAsync((IPEndPoint)listener.EndPoint);
+            connection = (await listener.AcceptAsync())!;
+            var accepted = connection.Features.Get<IConnectionSocketFeature>()!.Socket;
+            Assert.Equal(limits.MostUnsentBytesInSystem, BudgetedListenerFactory.UnsentBound(accepted));
+
+            var output = connection.Transport.Output;
+            writing = Task.Run(async () =>
+            {
+                for (var piece = 0; piece < 128; piece++)
+                    await output.WriteAsync(new byte[Piece]);
+            });
+            // The writes wait once the system takes no more: what waits unsent has stood still for a second.
+            var (still, last, span) = (0, -1L, Stopwatch.StartNew());
+            while (still < 10)
+            {
+                Assert.False(writing.IsCompleted, "The reader's system took 8 MB that it never read");
+                var unsent = UntakenAnswers.Account(accepted)!.Value.Waiting;
+                Assert.True(
+                    unsent <= limits.MostUnsentBytesInSystem + Piece,
+                    $"{unsent} bytes wait unsent in the system's buffers"
+                );
+                (still, last) = unsent > 0 && unsent == last ? (still + 1, last) : (0, unsent);
+                Assert.True(span.Elapsed < TimeSpan.FromSeconds(60), "Nothing ever waited unsent for the reader");
+                await Task.Delay(100);
+            }
+        }
+        finally
+        {
+            // A connection whose writes wait for a reader who never reads ends only when it is aborted.
+            connection?.Abort();
+            reader.Dispose();
+            await Task.WhenAny(writing);
+            if (connection is not null)
+                await connection.DisposeAsync();
+            await listener.DisposeAsync();
         }
     }
 

@@ -30,6 +30,26 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound, Htt
         NullLogger.Instance
     );
     readonly UntakenAnswers untaken = new((limits ?? ServerLimits.Default.Http).SendPatience);
+    readonly int unsentInSystem = (limits ?? ServerLimits.Default.Http).MostUnsentBytesInSystem;
+
+    // The most bytes not yet sent that the system keeps in a connection's buffer before it takes no more from the
+    // server (TCP_NOTSENT_LOWAT of the TCP level).
+    const int TcpLevel = 6,
+        MostUnsentInSystem = 25;
+
+    /// <summary>Only where the system bounds what it holds unsent: elsewhere its buffers are left as they are.</summary>
+    public static bool BoundsUnsent => OperatingSystem.IsLinux();
+
+    /// <summary>What the system may hold of the connection's answers not yet sent; none where it does not tell.</summary>
+    internal static int? UnsentBound(Socket socket)
+    {
+        if (!BoundsUnsent)
+            return null;
+        Span<byte> value = stackalloc byte[sizeof(int)];
+        return socket.GetRawSocketOption(TcpLevel, MostUnsentInSystem, value) == sizeof(int)
+            ? BitConverter.ToInt32(value)
+            : null;
+    }
 
     /// <summary>Finds a connection's place in the budget among its items, as a request's features carry them.</summary>
     public static ConnectionBudget.Place? PlaceOf(IFeatureCollection features) =>
@@ -54,7 +74,9 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound, Htt
             socket.Dispose();
             throw new AddressInUseException(taken.Message, taken);
         }
-        return ValueTask.FromResult<IConnectionListener>(new Listener(socket, budget, connections, untaken));
+        return ValueTask.FromResult<IConnectionListener>(
+            new Listener(socket, budget, connections, untaken, unsentInSystem)
+        );
     }
 
     public void Dispose()
@@ -67,7 +89,8 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound, Htt
         Socket socket,
         ConnectionBudget budget,
         SocketConnectionContextFactory connections,
-        UntakenAnswers untaken
+        UntakenAnswers untaken,
+        int unsentInSystem
     ) : IConnectionListener
     {
         readonly CancellationTokenSource unbound = new();
@@ -90,6 +113,8 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound, Htt
             try
             {
                 accepted.NoDelay = true;
+                if (BoundsUnsent)
+                    accepted.SetRawSocketOption(TcpLevel, MostUnsentInSystem, BitConverter.GetBytes(unsentInSystem));
                 connection = connections.Create(accepted);
             }
             catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
