@@ -1182,15 +1182,15 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>
         /// How many of its first connections that have nothing under way have sent a request that is not read yet, up
-        /// to so many, looking past no more than so many that have sent nothing: a flood of those costs no more than
-        /// the look for one (<see cref="FirstNewcomer"/>).
+        /// to so many, looking past no more than so many that have sent nothing or wait for a login: a flood of those
+        /// costs no more than the look for one (<see cref="FirstNewcomer"/>).
         /// </summary>
         public int ComeUnread(int enough, int sought)
         {
             var unread = 0;
             for (var node = Places.First; node is not null && unread < enough && sought > 0; node = node.Next)
-                if (node.Value is { UnderWay: false, LogsIn: false } place)
-                    if (place.HasSpoken())
+                if (node.Value is { UnderWay: false } place)
+                    if (!place.LogsIn && place.HasSpoken())
                         unread++;
                     else
                         sought--;
