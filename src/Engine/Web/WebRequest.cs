@@ -57,10 +57,11 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
     public TimeSpan ReplyTimeout { get; init; } = TimeSpan.FromSeconds(60);
 
     /// <summary>
-    /// Whether the request is sent again once, on a connection made for it, when the connection that it went out on was
-    /// closed or reset before its answer's headers came: a server may close a kept-alive connection between two requests
-    /// at any moment, as one whose budget is full of a crowd's closes the one answered longest ago to make room, and a
-    /// request sent on it just then is lost. By default a GET or HEAD without a body, which asks for something and
+    /// Whether the request is sent again, on a connection made for it, when the connection that it went out on was
+    /// closed or reset before its answer's headers came, up to <see cref="MostRepeats"/> times within
+    /// <see cref="RepeatPatience"/>: a server may close a kept-alive connection between two requests at any moment, as
+    /// one whose budget is full of a crowd's closes the one answered longest ago to make room, and a request sent on it
+    /// just then is lost; the connection made for it may meet the same. By default a GET or HEAD without a body, which asks for something and
     /// changes nothing, such as a download, the weather or the server information. The game server's requests carry a
     /// body whatever their verb, and a sign-up or a purchase among them would be done twice: they are never repeated so,
     /// only when the server says that it never began one (<see cref="NotBegunHeader"/>).
@@ -82,7 +83,7 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
     /// <summary>
     /// The header with which the game's server says that it never began a request: full, it closed the request's
     /// connection to make room while the request waited for its turn, before anything of it was done. Such a request
-    /// is sent again once, whatever its verb, on a connection of its own, once the other requests with a body to the
+    /// is sent again once, whatever its verb (one that may be repeated as often as a cut one), on a connection of its own, once the other requests with a body to the
     /// same server that were under way as it was refused have ended: those are what it waited behind, and sent at once
     /// it would wait behind them again, among the first closed for the next newcomer.
     /// </summary>
@@ -261,51 +262,62 @@ public sealed class WebRequest(string address, string method = "GET", byte[]? bo
     }
 
     /// <summary>
-    /// The request as last sent and its answer's headers, the request sent again once where it may be and its connection
-    /// was cut; the request is the caller's to dispose once the answer has been read.
+    /// The most times that a request which may be repeated (<see cref="MayRepeat"/>) is sent again, each on a
+    /// connection of its own, when each was cut before its answer came or the server said that it never began it:
+    /// beside a crowd that held a full server's every place, asking for files as a download does, the connection made
+    /// for the request sent again was closed too, now and then, and the download failed.
+    /// </summary>
+    public const int MostRepeats = 4;
+
+    /// <summary>How long from its first sending such a request may still be sent again.</summary>
+    public static readonly TimeSpan RepeatPatience = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// The request as last sent and its answer's headers, the request sent again where it may be and its connection
+    /// was cut, or where the server said it never began it; the request is the caller's to dispose once the answer has
+    /// been read.
     /// </summary>
     async Task<(HttpRequestMessage Request, HttpResponseMessage Reply)> Answer(HttpClient client, HttpClient fresh)
     {
-        var request = Message(closing: false);
-        HttpResponseMessage reply;
-        try
+        var first = Stopwatch.GetTimestamp();
+        for (var repeats = 0; ; repeats++)
         {
-            reply = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
-        }
-        // Its connection closed or reset on the way, once it was made: neither a failure to connect nor a reply that
-        // has come.
-        catch (HttpRequestException cut) when (MayRepeat && cut.InnerException is IOException)
-        {
+            // Sent again, on a connection of its own, closed once answered, so that none that the pool keeps alive
+            // stands in for it.
+            var request = Message(closing: repeats > 0);
+            SentAgain = repeats > 0;
+            // A request that changes nothing is sent again a few times within its patience; any other only once, and
+            // only when the server said that it never began it.
+            var mayAgain = MayRepeat
+                ? repeats < MostRepeats && Stopwatch.GetElapsedTime(first) < RepeatPatience
+                : repeats == 0;
+            HttpResponseMessage reply;
+            try
+            {
+                reply = await (repeats > 0 ? fresh : client).SendAsync(
+                    request,
+                    HttpCompletionOption.ResponseHeadersRead,
+                    _cancel.Token
+                );
+            }
+            // Its connection closed or reset on the way, once it was made: neither a failure to connect nor a reply
+            // that has come.
+            catch (HttpRequestException cut) when (MayRepeat && mayAgain && cut.InnerException is IOException)
+            {
+                request.Dispose();
+                continue;
+            }
+            catch
+            {
+                request.Dispose();
+                throw;
+            }
+            if (!mayAgain || !NeverBegun(reply))
+                return (request, reply);
+            reply.Dispose();
             request.Dispose();
-            return await Again(fresh);
-        }
-        catch
-        {
-            request.Dispose();
-            throw;
-        }
-        if (!NeverBegun(reply))
-            return (request, reply);
-        reply.Dispose();
-        request.Dispose();
-        await AfterThoseAhead();
-        _cancel.CancelAfter(ReplyTimeout);
-        return await Again(fresh);
-    }
-
-    /// <summary>Sends the request again, on a connection of its own, closed once answered, so that none that the pool keeps alive stands in for it.</summary>
-    async Task<(HttpRequestMessage Request, HttpResponseMessage Reply)> Again(HttpClient fresh)
-    {
-        SentAgain = true;
-        var request = Message(closing: true);
-        try
-        {
-            return (request, await fresh.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token));
-        }
-        catch
-        {
-            request.Dispose();
-            throw;
+            await AfterThoseAhead();
+            _cancel.CancelAfter(ReplyTimeout);
         }
     }
 

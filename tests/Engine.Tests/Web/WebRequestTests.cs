@@ -188,21 +188,25 @@ public class WebRequestTests : WorldTest
 
     /// <summary>
     /// A server closes a kept-alive connection between two requests to make room, just as the next is sent on it, which
-    /// is reset unanswered: a GET or HEAD without a body, as the downloads, the weather and the server information, is
-    /// sent again once on a connection of its own and answered; a request with a body, as every one of the game
-    /// server's is whatever its verb (a sign-up among them), is never sent twice and fails. Sent once, a download
-    /// beside a crowd that held the server's budget was lost about one time in twelve.
+    /// is reset unanswered, and may close the connections made for it again as they come: a GET or HEAD without a body,
+    /// as the downloads, the weather and the server information, is sent again on a connection of its own, a few times
+    /// at most, and answered; a request with a body, as every one of the game server's is whatever its verb (a sign-up
+    /// among them), is never sent twice and fails. Sent once, a download beside a crowd that held the server's budget
+    /// was lost about one time in twelve; sent again once only, beside a crowd asking for files as a download does, the
+    /// connection made for it was closed too now and then, and the download failed.
     /// </summary>
     [Theory]
-    [InlineData("GET", false, false, 200, 3)]
-    [InlineData("HEAD", false, false, 200, 3)]
-    [InlineData("GET", true, false, 0, 2)]
-    [InlineData("POST", true, false, 0, 2)]
-    [InlineData("GET", false, true, 0, 3)]
-    public void A_request_cut_as_its_kept_alive_connection_closes_is_sent_again_once_only_where_it_changes_nothing(
+    [InlineData("GET", false, 1, 200, 3)]
+    [InlineData("HEAD", false, 1, 200, 3)]
+    [InlineData("GET", false, 3, 200, 5)]
+    [InlineData("GET", false, 1 + WebRequest.MostRepeats - 1, 200, 2 + WebRequest.MostRepeats)]
+    [InlineData("GET", false, 1 + WebRequest.MostRepeats, 0, 2 + WebRequest.MostRepeats)]
+    [InlineData("GET", true, 1, 0, 2)]
+    [InlineData("POST", true, 1, 0, 2)]
+    public void A_request_cut_as_its_kept_alive_connection_closes_is_sent_again_a_few_times_only_where_it_changes_nothing(
         string method,
         bool withBody,
-        bool freshCutToo,
+        int cuts,
         int status,
         int received
     )
@@ -218,11 +222,11 @@ public class WebRequestTests : WorldTest
                 _ = Task.Run(async () =>
                 {
                     using var _ = socket;
-                    for (var onIt = 0; await socket.ReceiveAsync(new byte[4096]) > 0; onIt++)
+                    while (await socket.ReceiveAsync(new byte[4096]) > 0)
                     {
-                        // The first request overall is answered and its connection kept; a later one on it is reset
-                        // as it comes, and so is a connection's first where every later request is cut.
-                        if (Interlocked.Increment(ref requests) > 1 && (onIt > 0 || freshCutToo))
+                        // The first request overall is answered and its connection kept; the next so many, on it or
+                        // on the connections made for them, are reset as they come.
+                        if (Interlocked.Increment(ref requests) is > 1 and var nth && nth <= 1 + cuts)
                         {
                             socket.LingerState = new(true, 0);
                             return;
@@ -242,26 +246,30 @@ public class WebRequestTests : WorldTest
         Assert.Equal(200, Ask("GET", null).Status);
         var cut = Ask(method, withBody ? [1, 2, 3] : null);
 
-        Assert.Equal(status, cut.Status);
-        Assert.Equal(status == 200 ? WebFailure.None : WebFailure.Transport, cut.Failure);
-        Assert.Equal(received, Volatile.Read(ref requests));
+        Assert.Equal(
+            (status, status == 200 ? WebFailure.None : WebFailure.Transport, received),
+            (cut.Status, cut.Failure, Volatile.Read(ref requests))
+        );
         Assert.False(server.IsFaulted);
     }
 
     /// <summary>
     /// A server, full, answers a request that waited for its turn that it never began it (503 with
     /// <see cref="WebRequest.NotBegunHeader"/>) and closes its connection: the request is sent again once, whatever its
-    /// verb, on a connection of its own, and the second answer is the one told, a second such refusal among them; a
-    /// 503 that does not say so, as a developer's outage, is told as it came, the request sent once.
+    /// verb, on a connection of its own, and the second answer is the one told, a second such refusal among them, but
+    /// for a GET without a body, which is sent again as often as one whose connection was cut; a 503 that does not say
+    /// so, as a developer's outage, is told as it came, the request sent once.
     /// </summary>
     [Theory]
-    [InlineData("POST", true, 1, 200, 2)]
-    [InlineData("GET", true, 1, 200, 2)]
-    [InlineData("POST", true, 2, 503, 2)]
-    [InlineData("POST", false, 1, 503, 1)]
-    public void A_request_that_the_server_says_it_never_began_is_sent_again_once(
+    [InlineData("POST", true, true, 1, 200, 2)]
+    [InlineData("GET", true, true, 1, 200, 2)]
+    [InlineData("POST", true, true, 2, 503, 2)]
+    [InlineData("POST", false, true, 1, 503, 1)]
+    [InlineData("GET", true, false, 2, 200, 3)]
+    public void A_request_that_the_server_says_it_never_began_is_sent_again_once_or_as_a_cut_one_where_it_changes_nothing(
         string method,
         bool saysNotBegun,
+        bool withBody,
         int refusals,
         int status,
         int received
@@ -289,7 +297,9 @@ public class WebRequestTests : WorldTest
                 socket.Shutdown(SocketShutdown.Send);
             }
         });
-        var request = Done(new WebRequest($"http://{listener.LocalEndpoint}/turn", method, [1, 2, 3]).Send());
+        var request = Done(
+            new WebRequest($"http://{listener.LocalEndpoint}/turn", method, withBody ? [1, 2, 3] : null).Send()
+        );
 
         Assert.Equal(
             (status, received, received > 1),
