@@ -102,6 +102,11 @@ public class PilotTests
             "An exception was caught in a frame of the game and logged:    at Quillane.TestScenes.PilotPractice.Throws()"
         ),
         ("click \"Alone\"", "An exception was caught in a frame of the game and logged: Caught on purpose"),
+        (
+            "hold \"Alone\" 1",
+            "An exception was caught in a frame of the game and logged: practice stats could not be counted:\n"
+                + "Caught on purpose"
+        ),
         // A refusal told by what was asked for before it came: a popup with its text, asked for in the frame that its
         // request was sent, loaded after it.
         (
@@ -268,6 +273,19 @@ public class PilotTests
         Assert.Contains(reason, outcome.Output);
         Assert.Contains("scenes: PilotPractice", outcome.Output);
         Assert.Matches(@"\d+ frames, [\d.]+ game seconds, [\d.]+ wall seconds\s*$", outcome.Output);
+    }
+
+    /// <summary>
+    /// A warning that fails the run, its reason on a line of its own, stands in the end of the log printed with that
+    /// line; only what a stack would add is left to the reason above it.
+    /// </summary>
+    [Fact]
+    public async Task A_warning_that_fails_the_run_keeps_the_line_of_its_reason_in_the_log_printed()
+    {
+        var outcome = await Played("fault hold \"Alone\" 1");
+
+        var log = outcome.Output[outcome.Output.IndexOf("log, in game seconds:", StringComparison.Ordinal)..];
+        Assert.Matches(@"Warning: practice stats could not be counted:\n +Caught on purpose\n", log);
     }
 
     static Task<Outcome> PlayAfterARestart(string? killedAtStep) =>

@@ -65,33 +65,6 @@ static class Programs
     public static Task<Outcome> RunUntil(string project, string[] arguments, Func<string, bool> killAt) =>
         Run(project, arguments, "", s_longestRun, killAt, fills: false, environment: null);
 
-    /// <summary>
-    /// Whether the system's <c>env</c> sets a signal's handling back to its default: GNU's does since 2019, BusyBox's
-    /// and older ones refuse the option and start nothing. Where it does not, a program started from a terminal or a
-    /// desktop takes the interrupt all the same.
-    /// </summary>
-    static readonly Lazy<bool> s_envSetsSignalsBack = new(() =>
-    {
-        if (!OperatingSystem.IsLinux())
-            return false;
-        try
-        {
-            using var probe = Process.Start(
-                new ProcessStartInfo("env", ["--default-signal=INT", "true"])
-                {
-                    RedirectStandardOutput = true,
-                    RedirectStandardError = true,
-                }
-            )!;
-            probe.WaitForExit();
-            return probe.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    });
-
     static async Task<Outcome> Run(
         string project,
         string[] arguments,
@@ -115,8 +88,8 @@ static class Programs
         if (openFiles is { } files)
             command = ["/bin/sh", "-c", $"ulimit -n {files} && exec \"$@\"", project, .. command];
         // The system's program that sets the interrupt's handling back to its default gives its process over too.
-        if (interruptible && s_envSetsSignalsBack.Value)
-            command = ["env", "--default-signal=INT", .. command];
+        if (interruptible)
+            command = Interruptible.Command(command);
         // What fills the processors yields them to the rest when they are short, the longest programs among the rest,
         // whose end is the whole's.
         if (fills && !OperatingSystem.IsWindows())

@@ -1572,11 +1572,11 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>One connection of a crowd of logins: logins as fast as the room reads them, and a new connection when it closes this one.</summary>
-    static async Task LogInOverAndOver(int port, byte[] logins, CancellationToken stop)
+    static Task LogInOverAndOver(int port, byte[] logins, CancellationToken stop)
     {
         var answers = new byte[64 << 10];
-        while (!stop.IsCancellationRequested)
-            try
+        return Floods.Again(
+            async stop =>
             {
                 using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
                 await socket.ConnectAsync(IPAddress.Loopback, port, stop);
@@ -1589,9 +1589,9 @@ public class ConnectionBudgetTests : ServerTest
                 );
                 while (!reading.IsCompleted)
                     await socket.SendAsync(logins, SocketFlags.None, stop);
-            }
-            // Closed to make room, or refused: the crowd comes again at once.
-            catch (Exception) { }
+            },
+            stop
+        );
     }
 
     /// <summary>
@@ -1699,12 +1699,15 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
-    /// A connection whose login was refused keeps its place among the connections that wait for one by when it came:
-    /// the budget closes the one that came first to make room for more, it, not a later one whose login is yet to
-    /// come, nor the player's kept-alive HTTP connections. No connection here waits out its patience.
+    /// A connection whose login was refused waits for another in its place among those that wait for one, by when it
+    /// came, and has sent nothing since: the first of them, refused and silent, is the one that the budget closes to
+    /// make room for more, not a later one whose login is yet to come, nor the player's kept-alive HTTP connections.
+    /// That a refused login goes before a silent connection that came earlier is held by
+    /// <see cref="A_players_link_yet_to_log_in_outlasts_the_later_connections_whose_logins_were_refused"/>. No
+    /// connection here waits out its patience.
     /// </summary>
     [Fact]
-    public void A_refused_login_keeps_its_place_at_the_door_by_when_it_came()
+    public void A_refused_login_that_came_first_is_closed_before_a_later_connection_whose_login_is_yet_to_come()
     {
         using var budget = new ConnectionBudget(openFiles: 64, patience: TimeSpan.FromMinutes(10));
         var (player, boss, acceptedAll) = AtTheRaidDoor(budget);
@@ -2340,18 +2343,24 @@ public class ConnectionBudgetTests : ServerTest
             flooding = new Thread(() =>
             {
                 Queue<Socket> silent = [];
+                var backOff = new BackOff();
                 while (!stop.IsCancellationRequested)
                 {
                     var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                    SocketException? refused = null;
                     try
                     {
                         socket.Connect(IPAddress.Loopback, port);
                     }
-                    catch (SocketException) { }
+                    catch (SocketException failure)
+                    {
+                        refused = failure;
+                    }
                     silent.Enqueue(socket);
                     if (silent.Count > budget.Capacity * 2)
                         silent.Dequeue().Dispose();
-                    Thread.Sleep(2);
+                    var pause = backOff.After(refused);
+                    Thread.Sleep(pause > TimeSpan.FromMilliseconds(2) ? pause : TimeSpan.FromMilliseconds(2));
                 }
                 foreach (var socket in silent)
                     socket.Dispose();
@@ -2873,7 +2882,9 @@ public class ConnectionBudgetTests : ServerTest
         var crowd = Enumerable
             .Range(0, connections)
             .Select(connection =>
-                sender == Sender.Unread ? Unread(port, stop.Token) : Crowd(RequestOf(connection), stop.Token)
+                sender == Sender.Unread
+                    ? Unread(port, UnreadRequests, stop.Token)
+                    : Crowd(RequestOf(connection), stop.Token)
             )
             .Concat((silentTo ?? []).SelectMany(to => Enumerable.Range(0, 600).Select(_ => Silent(to, stop.Token))))
             .ToList();
@@ -3306,37 +3317,37 @@ public class ConnectionBudgetTests : ServerTest
     internal static async Task Crowd(Func<HttpRequestMessage> request, CancellationToken stop, TimeSpan pause = default)
     {
         using var client = Kept();
-        while (!stop.IsCancellationRequested)
-            try
+        await Floods.Again(
+            async stop =>
             {
                 using var asking = request();
                 using var answer = await client.SendAsync(asking, stop);
                 await answer.Content.CopyToAsync(Stream.Null, stop);
                 if (pause > TimeSpan.Zero)
                     await Task.Delay(pause, stop);
-            }
-            // Closed to make room, or refused: the crowd comes again at once.
-            catch (Exception) { }
+            },
+            stop
+        );
     }
 
     /// <summary>
-    /// One connection of a crowd that reads nothing: 2,000 requests for the server information at once into a small
-    /// receive buffer, none of their answers read, and a new connection when the server closes it.
+    /// One connection of a crowd that reads nothing: its requests at once into a small receive buffer, such as
+    /// <see cref="UnreadRequests"/>, none of their answers read, and a new connection when the server closes it.
     /// </summary>
-    static async Task Unread(int port, CancellationToken stop)
+    internal static async Task Unread(int port, byte[] requests, CancellationToken stop)
     {
         await Task.Yield();
-        while (!stop.IsCancellationRequested)
-            try
+        await Floods.Again(
+            async stop =>
             {
                 using var unread = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
                 await unread.ConnectAsync(IPAddress.Loopback, port, stop);
-                await unread.SendAsync(UnreadRequests, SocketFlags.None, stop);
+                await unread.SendAsync(requests, SocketFlags.None, stop);
                 while (Established(unread))
                     await Task.Delay(100, stop);
-            }
-            // Closed to make room, or refused: the crowd comes again at once.
-            catch (Exception) { }
+            },
+            stop
+        );
     }
 
     /// <summary>One connection of a flood that sends nothing, and a new connection when the server closes it.</summary>
@@ -3344,15 +3355,15 @@ public class ConnectionBudgetTests : ServerTest
     {
         await Task.Yield();
         var heard = new byte[256];
-        while (!stop.IsCancellationRequested)
-            try
+        await Floods.Again(
+            async stop =>
             {
                 using var silent = new Socket(SocketType.Stream, ProtocolType.Tcp);
                 await silent.ConnectAsync(IPAddress.Loopback, port, stop);
                 while (await silent.ReceiveAsync(heard, SocketFlags.None, stop) > 0) { }
-            }
-            // Closed to make room, or refused: the flood comes again at once.
-            catch (Exception) { }
+            },
+            stop
+        );
     }
 
     /// <summary>

@@ -294,29 +294,26 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             var statuses = new System.Collections.Concurrent.ConcurrentQueue<string>();
             crowding = Task.WhenAll(
                 senders.Select(token =>
-                    Task.Run(async () =>
-                    {
-                        while (!stop.IsCancellationRequested)
-                            try
+                    Floods.Again(
+                        async stop =>
+                        {
+                            using var socket = new Socket(
+                                AddressFamily.InterNetwork,
+                                SocketType.Stream,
+                                ProtocolType.Tcp
+                            );
+                            await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), stop);
+                            await socket.SendAsync(Head(token), stop);
+                            while (!stop.IsCancellationRequested && socket.Available == 0 && Established(socket))
                             {
-                                using var socket = new Socket(
-                                    AddressFamily.InterNetwork,
-                                    SocketType.Stream,
-                                    ProtocolType.Tcp
-                                );
-                                await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), stop.Token);
-                                await socket.SendAsync(Head(token), stop.Token);
-                                while (!stop.IsCancellationRequested && socket.Available == 0 && Established(socket))
-                                {
-                                    await Task.Delay(1_000, stop.Token);
-                                    await socket.SendAsync(new byte[3], stop.Token);
-                                }
-                                if (socket.Available > 0)
-                                    statuses.Enqueue(await StatusOf(socket));
+                                await Task.Delay(1_000, stop);
+                                await socket.SendAsync(new byte[3], stop);
                             }
-                            // Closed, reset or refused: the crowd comes again at once.
-                            catch (Exception) { }
-                    })
+                            if (socket.Available > 0)
+                                statuses.Enqueue(await StatusOf(socket));
+                        },
+                        stop.Token
+                    )
                 )
             );
             // The flood holds once most of the crowd's requests have had their headers read, the guest's and those
@@ -676,7 +673,10 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             .SelectMany(request => request)
             .ToArray();
         using var stop = new CancellationTokenSource();
-        var crowd = Enumerable.Range(0, Budget * 3 / 2).Select(_ => Unread(port, requests, stop.Token)).ToList();
+        var crowd = Enumerable
+            .Range(0, Budget * 3 / 2)
+            .Select(_ => ConnectionBudgetTests.Unread(port, requests, stop.Token))
+            .ToList();
         try
         {
             // The flood holds once the budget is full and the server has closed so many of the crowd's
@@ -886,8 +886,8 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
     static async Task Speaking(int port, byte[] lines, StrongBox<long> answers, CancellationToken stop)
     {
         var (head, body) = (new byte[ClientCommon.HeaderSize], new byte[ClientCommon.MaxFrameSize]);
-        while (!stop.IsCancellationRequested)
-            try
+        await Floods.Again(
+            async stop =>
             {
                 using var socket = new TcpClient();
                 await socket.ConnectAsync(IPAddress.Loopback, port, stop);
@@ -908,28 +908,9 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
                 );
                 while (!reading.IsCompleted)
                     await stream.WriteAsync(lines, stop);
-            }
-            catch (Exception ended) when (ended is IOException or SocketException or OperationCanceledException) { }
-    }
-
-    /// <summary>
-    /// One connection of a crowd that reads nothing: its requests at once into a small receive buffer, none of their
-    /// answers read, and a new connection when the server closes it.
-    /// </summary>
-    static async Task Unread(int port, byte[] requests, CancellationToken stop)
-    {
-        await Task.Yield();
-        while (!stop.IsCancellationRequested)
-            try
-            {
-                using var unread = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
-                await unread.ConnectAsync(IPAddress.Loopback, port, stop);
-                await unread.SendAsync(requests, SocketFlags.None, stop);
-                while (Established(unread))
-                    await Task.Delay(100, stop);
-            }
-            // Closed to make room, or refused: the crowd comes again at once.
-            catch (Exception) { }
+            },
+            stop
+        );
     }
 
     /// <summary>Whether the server has neither closed the connection nor reset it, as the system's TCP_INFO tells.</summary>

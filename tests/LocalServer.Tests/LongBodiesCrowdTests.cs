@@ -153,19 +153,17 @@ public class LongBodiesCrowdTests(ITestOutputHelper output)
             }
             crowding = Task.WhenAll(
                 guests.Select(token =>
-                    Task.Run(async () =>
-                    {
-                        while (!stop.IsCancellationRequested)
-                            try
-                            {
-                                await Send(token, null);
-                                if (kind == Crowd.Alternating)
-                                    await Send(token, TimeSpan.FromSeconds(1));
-                                else if (kind == Crowd.Trickling)
-                                    await Send(token, TimeSpan.FromMilliseconds(1));
-                            }
-                            catch (Exception) { }
-                    })
+                    Floods.Again(
+                        async _ =>
+                        {
+                            await Send(token, null);
+                            if (kind == Crowd.Alternating)
+                                await Send(token, TimeSpan.FromSeconds(1));
+                            else if (kind == Crowd.Trickling)
+                                await Send(token, TimeSpan.FromMilliseconds(1));
+                        },
+                        stop.Token
+                    )
                 )
             );
             // A few seconds for the crowd to have come whole and had its slow bodies refused, its records made.

@@ -49,10 +49,13 @@ public class RaidRoomTurnTests : ServerTest
                     return Wire.Unpack<T>(body)!;
         }
 
-        /// <summary>How the connection ends: "closed", or the first thing that the server sends instead.</summary>
-        public string End()
+        /// <summary>
+        /// How the connection ends: "closed", or the first thing that the server sends instead; "open" when nothing
+        /// comes within the time given, or <see cref="ClosedInTime"/>.
+        /// </summary>
+        public string End(TimeSpan? within = null)
         {
-            socket.ReceiveTimeout = (int)ClosedInTime.TotalMilliseconds;
+            socket.ReceiveTimeout = (int)(within ?? ClosedInTime).TotalMilliseconds;
             try
             {
                 var head = new byte[ClientCommon.HeaderSize];
@@ -268,8 +271,10 @@ public class RaidRoomTurnTests : ServerTest
     }
 
     /// <summary>
-    /// The room stops while a crowd of one player's logins waits for the player's account: every connection is closed,
-    /// those whose frames wait among them, and no frame is answered by the stopped room, so that the clients reconnect.
+    /// The room stops while a crowd of one player's logins waits for the player's account: every connection is closed
+    /// at once, those whose frames still wait among them, while the account is still held, and no frame is answered by
+    /// the stopped room, so that the clients reconnect. Looked at only once the account was free, each connection was
+    /// ended by its own frame, which found the room stopped, and a stop that left them open went unseen.
     /// </summary>
     [Fact]
     public async Task A_stop_closes_every_connection_of_the_room_those_whose_frames_wait_too()
@@ -300,13 +305,24 @@ public class RaidRoomTurnTests : ServerTest
             $"the logins wait: {Server.World.RaidRoom.FramesOf(crowd.UserId)} of {logins}"
         );
 
-        Restart(Options);
-        free.Set();
-        await holding;
+        string[] ends;
+        try
+        {
+            Restart(Options);
 
-        var ends = await Task.WhenAll(
-            peers.Append(idle).Select(peer => Task.Factory.StartNew(peer.End, TaskCreationOptions.LongRunning))
-        );
+            // While the frames still wait: once free, each would end its connection itself, whose handler finds the
+            // room stopped, and a stop that left them open would not be seen.
+            ends = await Task.WhenAll(
+                peers
+                    .Append(idle)
+                    .Select(peer => Task.Factory.StartNew(() => peer.End(2 * InTime), TaskCreationOptions.LongRunning))
+            );
+        }
+        finally
+        {
+            free.Set();
+            await holding;
+        }
         Assert.All(ends, end => Assert.Equal("closed", end));
         peers.ForEach(peer => peer.Dispose());
     }

@@ -249,10 +249,7 @@ public class UnbegunRequestsTests : ServerTest
     {
         using var budget = Unhurried(openFiles: 256);
         var port = RestartedOn(budget);
-        var bundle = new DirectoryInfo(Path.Combine(Quillane.Engine.Assets.ContentFolder.Hosted, "assetbundles"))
-            .EnumerateFiles()
-            .Where(file => file.Length < 32 << 10)
-            .MinBy(file => file.Name)!;
+        var bundle = Bundles.Where(file => file.Length < 32 << 10).MinBy(file => file.Name)!;
         var path = $"files/assetbundles/{bundle.Name}";
         var lockRoute = RouteTable.All.First(route => route.RequestType == typeof(LockCharacterRequestT));
         var head = System.Text.Encoding.ASCII.GetBytes(
@@ -306,55 +303,15 @@ public class UnbegunRequestsTests : ServerTest
     {
         using var budget = Unhurried(32);
         var port = RestartedOn(budget);
-        var bundles = new DirectoryInfo(Path.Combine(Quillane.Engine.Assets.ContentFolder.Hosted, "assetbundles"))
-            .EnumerateFiles()
-            .OrderBy(file => file.Name, StringComparer.Ordinal)
-            .ToList();
+        var bundles = Bundles.OrderBy(file => file.Name, StringComparer.Ordinal).ToList();
         var small = bundles.First(file => file.Length < 8 << 10);
         // More than the reader's small buffer holds, and within what the system takes on the server's side however
         // pressed it is for memory, so that the answer is made whole with some of it unsent.
         var large = bundles.First(file => file.Length is > 12 << 10 and < 16 << 10);
-        using var download = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
-        {
-            ReceiveBufferSize = 4096,
-            ReceiveTimeout = (int)InTime.TotalMilliseconds,
-        };
-        download.Connect(new IPEndPoint(IPAddress.Loopback, port));
-        List<KeptAlive> crowd = [];
-        List<Socket> newcomers = [];
-        try
-        {
-            Assert.Equal(small.Length, Fetched(download, small.Name));
-            download.Send(FileRequest(large.Name));
-            Assert.True(
-                download.Poll((int)(InTime.TotalMilliseconds * 1000), SelectMode.SelectRead),
-                "No answer began."
-            );
-            Holds(budget, held => held.Resting == 1 && held.Sent == 0, "the bundle answered, unread");
-            // A file sent holds a place of its own beside its connection's while it goes out.
-            while (budget.Held < budget.Capacity - (files ? 1 : 0))
-            {
-                crowd.Add(new KeptAlive(port));
-                Assert.Equal(
-                    200,
-                    crowd[^1].Ask("GET", files ? $"files/assetbundles/{small.Name}" : "weather/feed/here", [], null)
-                );
-            }
-            Holds(budget, held => held.Resting == crowd.Count + 1, "every connection answered and resting");
-            for (var more = 0; more < 8; more++)
-            {
-                newcomers.Add(new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp));
-                newcomers[^1].Connect(new IPEndPoint(IPAddress.Loopback, port));
-            }
-            Holds(budget, held => held.Newcomers == 8 && held.Held == held.Capacity, "the crowd past the budget");
+        using var download = Download(port, receiveBuffer: 4096);
+        Assert.Equal(small.Length, Fetched(download, small.Name));
 
-            Assert.Equal(large.Length, Read(download));
-        }
-        finally
-        {
-            crowd.ForEach(socket => socket.Dispose());
-            newcomers.ForEach(socket => socket.Dispose());
-        }
+        ComesWholeBesideACrowd(budget, port, download, large, files ? $"files/assetbundles/{small.Name}" : null);
     }
 
     [Fact]
@@ -362,52 +319,20 @@ public class UnbegunRequestsTests : ServerTest
     {
         using var budget = Unhurried(32);
         var port = RestartedOn(budget);
-        var bundles = new DirectoryInfo(Path.Combine(Quillane.Engine.Assets.ContentFolder.Hosted, "assetbundles"))
-            .EnumerateFiles()
-            .OrderBy(file => file.Length)
-            .ToList();
+        var bundles = Bundles.OrderBy(file => file.Length).ToList();
         var warming = bundles.Last(file => file.Length < 400 << 10);
         // More than one piece of the file, so that it comes in two writes, and less than the system sends at once on
         // the server's side once the connection has carried a few such.
         var large = bundles.First(file => file.Length > ServerLimits.Default.Http.FilePieceBytes + (4 << 10));
-        using var download = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
-        {
-            ReceiveBufferSize = 1 << 20,
-            ReceiveTimeout = (int)InTime.TotalMilliseconds,
-        };
-        download.Connect(new IPEndPoint(IPAddress.Loopback, port));
-        List<KeptAlive> crowd = [];
-        List<Socket> newcomers = [];
-        try
-        {
-            for (var warm = 0; warm < 4; warm++)
-                Assert.Equal(warming.Length, Fetched(download, warming.Name));
-            // The reader's system, its buffer now small, keeps the answer's first write and drops the second, which
-            // the server's system has sent and holds until it is taken, nothing of it left unsent: as a reader's
-            // system under pressure for memory does with what comes beyond what it may hold.
-            download.ReceiveBufferSize = 4096;
-            download.Send(FileRequest(large.Name));
-            Holds(budget, held => held.Resting == 1 && held.Sent == 0, "the bundle answered, unread");
-            while (budget.Held < budget.Capacity)
-            {
-                crowd.Add(new KeptAlive(port));
-                Assert.Equal(200, crowd[^1].Ask("GET", "weather/feed/here", [], null));
-            }
-            Holds(budget, held => held.Resting == crowd.Count + 1, "every connection answered and resting");
-            for (var more = 0; more < 8; more++)
-            {
-                newcomers.Add(new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp));
-                newcomers[^1].Connect(new IPEndPoint(IPAddress.Loopback, port));
-            }
-            Holds(budget, held => held.Newcomers == 8 && held.Held == held.Capacity, "the crowd past the budget");
+        using var download = Download(port, receiveBuffer: 1 << 20);
+        for (var warm = 0; warm < 4; warm++)
+            Assert.Equal(warming.Length, Fetched(download, warming.Name));
+        // The reader's system, its buffer now small, keeps the answer's first write and drops the second, which the
+        // server's system has sent and holds until it is taken, nothing of it left unsent: as a reader's system under
+        // pressure for memory does with what comes beyond what it may hold.
+        download.ReceiveBufferSize = 4096;
 
-            Assert.Equal(large.Length, Read(download));
-        }
-        finally
-        {
-            crowd.ForEach(socket => socket.Dispose());
-            newcomers.ForEach(socket => socket.Dispose());
-        }
+        ComesWholeBesideACrowd(budget, port, download, large);
     }
 
     /// <summary>
@@ -424,31 +349,83 @@ public class UnbegunRequestsTests : ServerTest
     {
         using var budget = Unhurried(32);
         var port = RestartedOn(budget);
-        var small = new DirectoryInfo(Path.Combine(Quillane.Engine.Assets.ContentFolder.Hosted, "assetbundles"))
-            .EnumerateFiles()
-            .OrderBy(file => file.Name, StringComparer.Ordinal)
-            .First(file => file.Length < 8 << 10);
-        using var download = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+        var small = Bundles.OrderBy(file => file.Name, StringComparer.Ordinal).First(file => file.Length < 8 << 10);
+        using var download = Download(port);
+        Assert.Equal(small.Length, Fetched(download, small.Name));
+        Assert.Equal(small.Length, Fetched(download, small.Name));
+        // Its reader acknowledges the file at once rather than some milliseconds later, as a reader's system may:
+        // until then the file counts as still going out, and the download's connection was spared by that alone
+        // whenever the crowd came within those milliseconds.
+        AcknowledgedAtOnce(download);
+        Holds(budget, held => held.Resting == 1 && held.Sent == 0, "the download between two files");
+
+        PastTheBudget(
+            budget,
+            port,
+            "weather/data/2.5/weather",
+            asked,
+            () => Assert.Equal(small.Length, Fetched(download, small.Name))
+        );
+    }
+
+    static IEnumerable<FileInfo> Bundles =>
+        new DirectoryInfo(Path.Combine(Quillane.Engine.Assets.ContentFolder.Hosted, "assetbundles")).EnumerateFiles();
+
+    /// <summary>A download's connection to the port, which reads into a buffer of the size given, or the system's.</summary>
+    static Socket Download(int port, int? receiveBuffer = null)
+    {
+        var download = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
         {
             ReceiveTimeout = (int)InTime.TotalMilliseconds,
         };
+        if (receiveBuffer is { } size)
+            download.ReceiveBufferSize = size;
         download.Connect(new IPEndPoint(IPAddress.Loopback, port));
+        return download;
+    }
+
+    /// <summary>
+    /// Asks for the bundle on the download's connection, and once it is answered and rests unread, pushes a crowd that
+    /// names no player past the budget beside it, each of its connections asking the path given, or the weather: the
+    /// bundle comes whole.
+    /// </summary>
+    static void ComesWholeBesideACrowd(
+        ConnectionBudget budget,
+        int port,
+        Socket download,
+        FileInfo bundle,
+        string? crowdAsks = null
+    )
+    {
+        download.Send(FileRequest(bundle.Name));
+        Assert.True(download.Poll((int)(InTime.TotalMilliseconds * 1000), SelectMode.SelectRead), "No answer began.");
+        Holds(budget, held => held.Resting == 1 && held.Sent == 0, "the bundle answered, unread");
+        PastTheBudget(
+            budget,
+            port,
+            crowdAsks ?? "weather/feed/here",
+            1,
+            () => Assert.Equal(bundle.Length, Read(download))
+        );
+    }
+
+    /// <summary>
+    /// Fills the budget beside one connection resting after its answer with a crowd that names no player, each of its
+    /// connections answered so many times on the path given and resting after it, then pushes eight newcomers past the
+    /// budget, and runs <paramref name="then"/> while they wait.
+    /// </summary>
+    static void PastTheBudget(ConnectionBudget budget, int port, string path, int asked, Action then)
+    {
         List<KeptAlive> crowd = [];
         List<Socket> newcomers = [];
         try
         {
-            Assert.Equal(small.Length, Fetched(download, small.Name));
-            Assert.Equal(small.Length, Fetched(download, small.Name));
-            // Its reader acknowledges the file at once rather than some milliseconds later, as a reader's system
-            // may: until then the file counts as still going out, and the download's connection was spared by that
-            // alone whenever the crowd came within those milliseconds.
-            AcknowledgedAtOnce(download);
-            Holds(budget, held => held.Resting == 1 && held.Sent == 0, "the download between two files");
-            while (budget.Held < budget.Capacity)
+            // A file sent holds a place of its own beside its connection's while it goes out.
+            while (budget.Held < budget.Capacity - (path.StartsWith("files/", StringComparison.Ordinal) ? 1 : 0))
             {
                 crowd.Add(new KeptAlive(port));
                 for (var time = 0; time < asked; time++)
-                    Assert.Equal(200, crowd[^1].Ask("GET", "weather/data/2.5/weather", [], null));
+                    Assert.Equal(200, crowd[^1].Ask("GET", path, [], null));
             }
             Holds(budget, held => held.Resting == crowd.Count + 1, "every connection answered and resting");
             for (var more = 0; more < 8; more++)
@@ -458,7 +435,7 @@ public class UnbegunRequestsTests : ServerTest
             }
             Holds(budget, held => held.Newcomers == 8 && held.Held == held.Capacity, "the crowd past the budget");
 
-            Assert.Equal(small.Length, Fetched(download, small.Name));
+            then();
         }
         finally
         {

@@ -77,8 +77,8 @@ public sealed class BusyServerTests : GameTest
     static async Task Crowd(string address, string token, CancellationToken stop)
     {
         using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = 1 });
-        while (!stop.IsCancellationRequested)
-            try
+        await Floods.Again(
+            async stop =>
             {
                 using var asking = new HttpRequestMessage(HttpMethod.Get, $"{address}/api/wait/counters")
                 {
@@ -87,8 +87,8 @@ public sealed class BusyServerTests : GameTest
                 asking.Headers.TryAddWithoutValidation("Authorization", token);
                 using var answer = await client.SendAsync(asking, stop);
                 await answer.Content.CopyToAsync(Stream.Null, stop);
-            }
-            // Closed to make room, or refused: the crowd comes again at once.
-            catch (Exception) { }
+            },
+            stop
+        );
     }
 }

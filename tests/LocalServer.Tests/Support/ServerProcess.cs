@@ -19,41 +19,11 @@ static class ServerProcess
     /// Where the system's <c>env</c> cannot set it back, started as <see cref="Start"/> does, so that only a test that
     /// sends Ctrl-C to it can tell that it ignores it (<see cref="IgnoresCtrlC"/>).
     /// </summary>
-    public static Process StartHearingCtrlC(string dataFolder) =>
-        s_envSetsSignalsBack.Value
-            ? Child.Of(
-                new ProcessStartInfo("env", ["--default-signal=INT", "dotnet", .. Arguments(dataFolder, [])])
-                {
-                    RedirectStandardOutput = true,
-                }
-            )
-            : Start(dataFolder);
-
-    /// <summary>
-    /// Whether the system's <c>env</c> sets a signal's handling back to its default: GNU's does since 2019; BusyBox's
-    /// and older ones refuse the option and start nothing, and a system without one starts nothing at all.
-    /// </summary>
-    static readonly Lazy<bool> s_envSetsSignalsBack = new(() =>
+    public static Process StartHearingCtrlC(string dataFolder)
     {
-        if (!OperatingSystem.IsLinux())
-            return false;
-        try
-        {
-            using var probe = Process.Start(
-                new ProcessStartInfo("env", ["--default-signal=INT", "true"])
-                {
-                    RedirectStandardOutput = true,
-                    RedirectStandardError = true,
-                }
-            )!;
-            probe.WaitForExit();
-            return probe.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    });
+        var command = Interruptible.Command(["dotnet", .. Arguments(dataFolder, [])]);
+        return Child.Of(new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true });
+    }
 
     /// <summary>Whether the process ignores Ctrl-C (SIGINT), as the system says; false where it does not say.</summary>
     public static bool IgnoresCtrlC(Process process)

@@ -208,7 +208,18 @@ sealed class PilotPractice : GameArea
             CatchesLater.Start(status, error => Debug.LogWarning(error.StackTrace));
         });
         var earlyRow = Child(column, "EarlyRow", new StackLayout { Gap = 16 }).Object;
-        Offer("Alone", () => CatchesLater.Start(status, error => Debug.LogWarning(error.Message)), earlyRow);
+        var alone = Offer(
+            "Alone",
+            () => CatchesLater.Start(status, error => Debug.LogWarning(error.Message)),
+            earlyRow
+        );
+        // The same, its message on a line of its own under what failed (a long press).
+        alone.LongPressed.Add(() =>
+            CatchesLater.Start(
+                status,
+                error => Debug.LogWarning($"practice stats could not be counted:\n{error.Message}")
+            )
+        );
         // A refusal that its handler tells by nothing, beside the message popup with its text, asked for before the
         // refusal came and loaded after it, as in the frame that a request is sent (a press); two refusals whose
         // handlers each ask for the message popup before it has loaded, so that one popup tells of both (a long press);

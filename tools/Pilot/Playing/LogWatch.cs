@@ -216,13 +216,36 @@ sealed class LogWatch
         var line = $"{Clock.RealTime, 7:0.00} {text}";
         lock (_lock)
         {
-            _recent.Enqueue(line.Split('\n')[0]);
+            _recent.Enqueue(Reason(line));
             if (_recent.Count > KeptLines)
                 _recent.Dequeue();
         }
         if (_prints)
             Console.WriteLine(line);
     }
+
+    /// <summary>How many lines of one text the end of the log keeps for a failure's report.</summary>
+    const int KeptLinesOfOne = 6;
+
+    /// <summary>
+    /// What the end of the log keeps of a text: its lines up to a stack, which a failure's reason gives whole, and no
+    /// more than <see cref="KeptLinesOfOne"/>, each after the first set in under the first's text. A warning that
+    /// fails a journey often gives its reason on a line of its own, such as the message of what it caught, and the
+    /// first line alone said only what had failed.
+    /// </summary>
+    static string Reason(string line)
+    {
+        var lines = line.Split('\n').Select(part => part.TrimEnd('\r')).ToArray();
+        var reason = lines
+            .Skip(1)
+            .TakeWhile(part => !part.TrimStart().StartsWith("at ", StringComparison.Ordinal))
+            .Take(KeptLinesOfOne - 1)
+            .Select(part => $"{Indent}{part}");
+        return string.Join('\n', reason.Prepend(lines[0]));
+    }
+
+    /// <summary>What stands before a noted text on its first line: the game seconds and a space.</summary>
+    static readonly string Indent = new(' ', 8);
 
     /// <summary>The game's own frames of a stack, without those of the log and of Pilot.</summary>
     static string Tidy(string stack) =>
