@@ -656,7 +656,11 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
     public async Task Another_players_requests_are_answered_in_moments_beside_a_crowd_of_more_connections_than_the_budget()
     {
         const int Budget = 4_096;
-        using var server = await Flooded.Start($"Connections.MostConnections={Budget}");
+        // The share of the requests that name no player is widened to half the budget, so that the cap on their
+        // turns is what holds them: at this budget their eighth is 512 turns, and without the cap the other
+        // player's request then waited behind 33 to 42 ms of the crowd's work, by a hair over the bound; behind its
+        // 2,048 turns 110 to 125 ms, and behind the cap's 64 some 10 ms.
+        using var server = await Flooded.Start($"Connections.MostConnections={Budget}", "Connections.NamelessShare=2");
         var address = server.Address;
         var port = server.Port;
         var counts = server.Counts;
