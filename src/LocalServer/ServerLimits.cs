@@ -128,6 +128,7 @@ public sealed record ServerLimits
             AtLeast("Connections.MostNamelessTurns", c.MostNamelessTurns, 1);
             AtLeast("Connections.UnbegunRefusals", c.UnbegunRefusals, 0);
             Time("Connections.UnbegunRefusalPatience", c.UnbegunRefusalPatience, waited: true);
+            Time("Connections.UnreadWait", c.UnreadWait, noneWorks: true, waited: true);
             Time("Connections.FirstAcceptPause", c.FirstAcceptPause, waited: true);
             Time("Connections.LongestAcceptPause", c.LongestAcceptPause, waited: true);
             if (c.LongestAcceptPause < c.FirstAcceptPause)
@@ -396,6 +397,16 @@ public sealed record ConnectionLimits
     /// budget looks at them once a second.
     /// </summary>
     public TimeSpan UnbegunRefusalPatience { get; init; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// How long an accept past the budget waits for the server to read the requests that have come on its newest
+    /// connections, where those with the players beyond their turns are as many as the part spared: until they are
+    /// read nobody can tell a crowd's reconnects from a game's new connection, and a server starved of threads for a
+    /// tenth of a second, its accepts going on meanwhile, closed them one after another, or a game's before its
+    /// request had come. The connections to come wait in the port meanwhile. Once a wait has passed with none read,
+    /// the accepts wait no more until one is.
+    /// </summary>
+    public TimeSpan UnreadWait { get; init; } = TimeSpan.FromMilliseconds(500);
 
     /// <summary>
     /// How long the accept of a port, the HTTP port's, the chat's or the raid room's, waits after a failure, as while

@@ -795,28 +795,33 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
-    /// A game's new connection beside a crowd of guests each within what a game may hold, just under the part spared
-    /// beyond their turns together and none for long, whose reconnects have sent their requests and wait to be read:
-    /// the crowd's newer connections are made room for by the crowd's own, its reconnects counted with it. The game's
-    /// is its link to the chat, accepted a moment before its login comes; a connection whose first request comes a
-    /// moment after it is made, as a busy machine sends it; or one whose request came before the crowd's reconnects.
-    /// Closed as the first newcomer that had sent nothing, the link lost its login and the connection was reset under
-    /// its request; closed as the newcomer that came first, the request was told that it was never begun.
+    /// A game's connections beside a crowd of guests each within what a game may hold, a few over the part spared
+    /// beyond their turns together and none for long, whose reconnects have sent their requests and wait to be read,
+    /// more of them than the crowd holds beyond its turns: the crowd makes room of its own down to the part spared,
+    /// then the accepts wait for its reconnects to be read, which puts its guests beyond their turns again, and the
+    /// crowd makes the room once more. The game's is its link to the chat, accepted a moment before its login comes; a
+    /// connection whose first request comes a moment after it is made, as a busy machine sends it; one whose request
+    /// came before the crowd's reconnects; or a burst of three beyond his turns. Counted with the players beyond their
+    /// turns, the reconnects that a server starved of threads had not read closed every guest's connections beyond
+    /// his turns within moments, and then the game's: the burst down to his turns, the connection as the first
+    /// newcomer that had sent nothing, reset under its request, or as the newcomer that came first, its request told
+    /// that it was never begun.
     /// </summary>
     [Theory]
     [InlineData("a link waiting for its login")]
     [InlineData("a request not sent yet")]
     [InlineData("a request come before the crowd's")]
-    public void A_games_new_connection_outlasts_a_crowds_reconnects_that_wait_to_be_read(string connection)
+    [InlineData("a burst beyond his turns")]
+    public async Task A_games_connections_outlast_a_crowds_reconnects_that_wait_to_be_read(string connection)
     {
         using var budget = new BudgetOnAClock();
         var (limits, closed) = (budget.Limits, budget.Closed);
         var turns = limits.TurnsPerPlayer;
         const ulong game = 1;
-        var guests = (budget.MostSpared - 1) / 3;
+        const ulong crowd = 99;
+        var guests = budget.MostSpared / 3 + 1;
         for (var guest = 0; guest < guests; guest++)
             budget.Join(100 + (ulong)guest, turns + 3);
-        Assert.InRange(guests * 3, budget.MostSpared - 3, budget.MostSpared - 1);
         switch (connection)
         {
             case "a link waiting for its login":
@@ -825,15 +830,40 @@ public class ConnectionBudgetTests : ServerTest
             case "a request not sent yet":
                 budget.Newcomers(game, 1);
                 break;
-            default:
+            case "a request come before the crowd's":
                 budget.Spoken(game, 1);
                 break;
+            default:
+                budget.Join(game, turns + 3);
+                break;
         }
+        var held = budget.HeldBy(game);
+        using var stop = new CancellationTokenSource();
         // The crowd's reconnects, their requests come and not yet read, fill the rest and come on.
-        budget.Spoken(100, budget.Capacity - budget.Held + 20);
-        Assert.Equal(budget.Capacity, budget.Held);
-        Assert.DoesNotContain(game, closed);
-        Assert.NotEmpty(closed);
+        var reconnects = budget.Reconnect(crowd, budget.Capacity - budget.Held + guests * 3 + 20, stop.Token);
+        try
+        {
+            Assert.DoesNotContain(game, closed);
+            Assert.Equal(held, budget.HeldBy(game));
+            Assert.Equal(budget.Capacity, budget.Held);
+            Assert.NotEmpty(closed);
+            Assert.Contains(reconnects, reconnect => !reconnect.IsCompleted);
+
+            // The server reads them, each a guest's request.
+            var watch = Stopwatch.StartNew();
+            while (!reconnects.All(reconnect => reconnect.IsCompleted) && watch.Elapsed < InTime)
+            {
+                budget.Read(crowd, read => 100 + (ulong)(read % guests));
+                await Task.WhenAny(Task.WhenAll(reconnects), Task.Delay(10));
+            }
+            await Task.WhenAll(reconnects);
+            Assert.DoesNotContain(game, closed);
+            Assert.Equal(held, budget.HeldBy(game));
+        }
+        finally
+        {
+            stop.Cancel();
+        }
     }
 
     /// <summary>
@@ -1258,6 +1288,7 @@ public class ConnectionBudgetTests : ServerTest
             ServerLimits.Default.Connections with
             {
                 Patience = TimeSpan.FromDays(1),
+                UnreadWait = TimeSpan.FromDays(1),
             };
 
         public List<ulong> Closed { get; } = [];
@@ -1268,7 +1299,11 @@ public class ConnectionBudgetTests : ServerTest
         public int Remembered => budget.Remembered;
 
         /// <summary>How many connections of the player's are open.</summary>
-        public int HeldBy(ulong player) => held.GetValueOrDefault(player, []).Count;
+        public int HeldBy(ulong player)
+        {
+            lock (held)
+                return held.GetValueOrDefault(player, []).Count;
+        }
 
         /// <summary>How many of the player's connections have a request under way.</summary>
         public int UnderWayOf(ulong player) => held.GetValueOrDefault(player, []).Count(place => place.UnderWay);
@@ -1354,6 +1389,55 @@ public class ConnectionBudgetTests : ServerTest
                     Thread.Sleep(1);
             }
             return server;
+        }
+
+        /// <summary>
+        /// So many connections of the player's whose first requests have come, each admitted as a port's accept asks
+        /// for it: waiting, where the budget waits for the requests come unread to be read.
+        /// </summary>
+        public List<Task> Reconnect(ulong player, int connections, CancellationToken stop) =>
+            [.. Enumerable.Range(0, connections).Select(_ => Reconnecting(player, Accepted(said: true), stop))];
+
+        async Task Reconnecting(ulong player, Socket socket, CancellationToken stop)
+        {
+            var place = default(ConnectionBudget.Place);
+            place = await budget.AdmitOnceRead(
+                () =>
+                {
+                    lock (held)
+                    {
+                        Closed.Add(player);
+                        held[player].Remove(place!);
+                    }
+                },
+                socket,
+                stop: stop
+            );
+            Assert.NotNull(place);
+            lock (held)
+            {
+                held.TryAdd(player, []);
+                held[player].Add(place);
+            }
+        }
+
+        readonly HashSet<ConnectionBudget.Place> read = [];
+
+        /// <summary>
+        /// The server reads the requests of the player's connections that have not been read yet, each of the player
+        /// that the count of those read so far names, whose turn it waits for beyond his.
+        /// </summary>
+        public void Read(ulong player, Func<int, ulong> naming)
+        {
+            List<ConnectionBudget.Place> unread;
+            lock (held)
+                unread = [.. held.GetValueOrDefault(player, []).Where(place => !read.Contains(place))];
+            foreach (var place in unread)
+            {
+                read.Add(place);
+                place.Names(naming(read.Count));
+                _ = place.TakeTurn(CancellationToken.None);
+            }
         }
 
         public void JoinUpTo(ulong player, int connections) =>

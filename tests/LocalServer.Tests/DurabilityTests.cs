@@ -387,13 +387,14 @@ public class DurabilityTests : ServerTest
                 Assert.Equal(caller.UserId, devices.GetOrAdd(device, caller.UserId));
                 if (Interlocked.Increment(ref acknowledged) == 600)
                 {
-                    process.Kill();
+                    // Told before the kill, so that no player ended by it is taken for one that stopped early.
                     enough.Cancel();
+                    process.Kill();
                 }
             }
         }
 
-        Task[] signing = [.. Enumerable.Range(0, Players).Select(index => Task.Run(() => SignIn(index)))];
+        var signing = EachOnAThreadOfItsOwn(Players, SignIn);
         await KillWhenEnough(process, enough.Token, signing);
 
         Restart(Options with { DataFolder = data.Path });
@@ -462,8 +463,9 @@ public class DurabilityTests : ServerTest
                 // Killed the moment a reply has come, while the others' requests are under way.
                 if (Interlocked.Increment(ref acknowledged) == 2_000)
                 {
-                    process.Kill();
+                    // Told before the kill, so that no player ended by it is taken for one that stopped early.
                     enough.Cancel();
+                    process.Kill();
                 }
             }
             while (true)
@@ -483,7 +485,7 @@ public class DurabilityTests : ServerTest
             }
         }
 
-        Task[] playing = [.. Enumerable.Range(0, Players).Select(index => Task.Run(() => Play(index)))];
+        var playing = EachOnAThreadOfItsOwn(Players, Play);
         await KillWhenEnough(process, enough.Token, playing);
         Assert.Empty(refused);
 
@@ -524,14 +526,31 @@ public class DurabilityTests : ServerTest
     }
 
     /// <summary>
+    /// The players, each waiting for its replies on a thread of its own. Fifty of them blocking the threads of the pool
+    /// kept the client's own connections waiting for one: at a load of 430 a sign-up's connection, accepted by the
+    /// server at once, was not written on for longer than the server keeps a connection that has sent nothing, and
+    /// the client met its close as a reset, which ended that player before the kill.
+    /// </summary>
+    static Task[] EachOnAThreadOfItsOwn(int players, Action<int> play) =>
+        [
+            .. Enumerable
+                .Range(0, players)
+                .Select(index => Task.Factory.StartNew(() => play(index), TaskCreationOptions.LongRunning)),
+        ];
+
+    /// <summary>
     /// Kills the server once enough requests are acknowledged, or once a player stops early, and waits for every player:
-    /// each ends on the connection that the kill cut.
+    /// each ends on the connection that the kill cut. A player that stopped before the kill fails the test with what
+    /// stopped it.
     /// </summary>
     static async Task KillWhenEnough(System.Diagnostics.Process process, CancellationToken enough, Task[] players)
     {
+        Task[] early = [];
         try
         {
             await Task.WhenAny(Task.Delay(Timeout.Infinite, enough).ContinueWith(_ => { }), Task.WhenAny(players));
+            if (!enough.IsCancellationRequested)
+                early = [.. players.Where(player => player.IsCompleted)];
         }
         finally
         {
@@ -539,6 +558,7 @@ public class DurabilityTests : ServerTest
             await process.WaitForExitAsync();
         }
         await Task.WhenAll(players.Select(player => player.ContinueWith(_ => { })));
+        Assert.True(early.Length == 0, $"A player stopped before the kill: {early.FirstOrDefault()?.Exception}");
         Assert.All(players, player => Assert.IsType<HttpRequestException>(player.Exception?.InnerException));
     }
 }

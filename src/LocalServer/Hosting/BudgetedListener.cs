@@ -101,13 +101,13 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound, Htt
         {
             using var either = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, unbound.Token);
             while (await Accepting.Next(socket, budget.Limits, either.Token) is { } accepted)
-                if (await Admitted(accepted) is { } connection)
+                if (await Admitted(accepted, either.Token) is { } connection)
                     return connection;
             return null;
         }
 
         /// <summary>The connection, with its place in the budget among its items; none when the budget refuses it.</summary>
-        async ValueTask<ConnectionContext?> Admitted(Socket accepted)
+        async ValueTask<ConnectionContext?> Admitted(Socket accepted, CancellationToken stop)
         {
             ConnectionContext connection;
             try
@@ -122,7 +122,10 @@ sealed class BudgetedListenerFactory(ConnectionBudget budget, Socket? bound, Htt
                 accepted.Dispose();
                 return null;
             }
-            if (budget.Admit(connection.Abort, accepted, budget.Limits.FirstRequestSlower) is { } place)
+            if (
+                await budget.AdmitOnceRead(connection.Abort, accepted, budget.Limits.FirstRequestSlower, stop: stop) is
+                { } place
+            )
                 return new Placed(connection, place, untaken.Watch(accepted, connection.Abort, connection.Items));
             connection.Abort();
             await connection.DisposeAsync();

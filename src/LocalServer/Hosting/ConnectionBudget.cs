@@ -209,15 +209,73 @@ sealed class ConnectionBudget : IDisposable
     /// <param name="socket">Its socket, which tells whether it has sent anything since it began to wait.</param>
     /// <param name="login">Whether it waits for a login, as a connection of the chat or the raid room does, rather than a request.</param>
     public Place? Admit(Action close, Socket? socket = null, int slower = 1, bool login = false) =>
-        Take(
-            new(this, close, Patience * slower)
-            {
-                Socket = socket,
-                Door = DoorOf(socket),
-                LogsIn = login,
-                Expires = true,
-            }
-        );
+        Take(Newcomer(close, socket, slower, login), mayWait: false, out _);
+
+    /// <summary>
+    /// The same as a port's accept asks it, which waits meanwhile, the connections to come waiting in the port: past
+    /// the budget, beside the requests come unread on the newest connections that are, with the players beyond
+    /// their turns, as many as the part spared, it waits for the server to read them, at most
+    /// <see cref="ConnectionLimits.UnreadWait"/>, before it closes anyone (<see cref="ToClose"/>).
+    /// </summary>
+    public async ValueTask<Place?> AdmitOnceRead(
+        Action close,
+        Socket socket,
+        int slower = 1,
+        bool login = false,
+        CancellationToken stop = default
+    )
+    {
+        var until = Stopwatch.GetTimestamp() + (long)(Limits.UnreadWait.TotalSeconds * Stopwatch.Frequency);
+        var newcomer = Newcomer(close, socket, slower, login);
+        for (var again = false; ; again = true)
+        {
+            var waiting = Stopwatch.GetTimestamp() < until;
+            var place = Take(newcomer, waiting, out var read, again);
+            if (place is not null || read is null)
+                return place;
+            var left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), until);
+            if (left > TimeSpan.Zero && await Task.WhenAny(read, Task.Delay(left, stop)) == read)
+                continue;
+            if (stop.IsCancellationRequested)
+                return null;
+            // None was read within the wait: the next accepts wait no more until one is, so that requests that never
+            // come whole, a flood's, keep nobody waiting at the door.
+            lock (gate)
+                if (unreadRead?.Task == read)
+                    waitedInVain = true;
+            until = 0;
+        }
+    }
+
+    Place Newcomer(Action close, Socket? socket, int slower, bool login) =>
+        new(this, close, Patience * slower)
+        {
+            Socket = socket,
+            Door = DoorOf(socket),
+            LogsIn = login,
+            Expires = true,
+        };
+
+    /// <summary>
+    /// What the accepts that wait for the requests come unread wait on: ended as a newcomer's request is read, or a
+    /// place is given back. None while none waits.
+    /// </summary>
+    TaskCompletionSource? unreadRead;
+
+    /// <summary>Whether the last wait passed with none read: no accept waits again until a newcomer's request is read.</summary>
+    bool waitedInVain;
+
+    /// <summary>A newcomer's request has been read, or a place given back: the accepts that wait try again. Called with the gate held.</summary>
+    void ReadOrGone(bool read)
+    {
+        if (read)
+            waitedInVain = false;
+        if (unreadRead is { } waiting)
+        {
+            unreadRead = null;
+            waiting.TrySetResult();
+        }
+    }
 
     /// <summary>The port that the connection came in by, the HTTP port's, the chat's or the raid room's; none for no socket.</summary>
     static int DoorOf(Socket? socket)
@@ -253,7 +311,9 @@ sealed class ConnectionBudget : IDisposable
                 HeldAt = Stopwatch.GetTimestamp(),
                 Sent = true,
                 Ended = new(TaskCreationOptions.RunContinuationsAsynchronously),
-            }
+            },
+            mayWait: false,
+            out _
         );
 
     /// <summary>
@@ -273,21 +333,25 @@ sealed class ConnectionBudget : IDisposable
     /// few places left, a game's new HTTP connection lived only until the next few accepts, and one whose request a
     /// busy machine had not sent by then was closed as silent; where a game's own link, which logs in a frame after it
     /// connects, was the only one, it was closed at the next accept. Failing that, once the connections that all players
-    /// hold beyond their turns are as many as <see cref="MostSpared"/> together, with the newcomers whose requests have
-    /// come unread (a crowd's reconnects, on a starved server), one of the player beyond them longest (failing
+    /// hold beyond their turns are as many as <see cref="MostSpared"/> together, one of the player beyond them longest (failing
     /// that, of the player who holds the most beyond his): a crowd spread over many guests, each within what a game
     /// may hold, makes room of its own as one guest's does, where the newcomers it would close are another player's
     /// reconnect and a new player's sign-up. Of those, the players who have held beyond their turns for longer than <see cref="ConnectionLimits.BurstLasts"/> go
     /// first: a game's burst of a few requests at once is short, and a crowd holds its connections for as long as it
     /// goes on. The players are read by how many connections they hold (<see cref="Standing"/>), a few of them however
-    /// many there are. Failing
+    /// many there are. Failing that, where the newcomers whose requests have come unread (a crowd's reconnects, on a
+    /// starved server) are as many with them, none, when a port's accept asks: it waits for them to be read
+    /// (<see cref="AdmitOnceRead"/>). Failing
     /// that, any newcomer that has sent nothing since it began to wait: a flood churns through the budget far faster
     /// than a busy machine reads the game's first request. Failing that, one of the holder that holds the most, the
     /// newcomers among them. Of a holder's, the one whose closing loses the least (<see cref="Share.ToMakeRoom"/>); of
     /// the newcomers', the one accepted first; of the players, those who have held beyond their turns for long first.
     /// </summary>
-    Place? ToClose()
+    /// <param name="mayWait">Whether the requests come unread may be waited for rather than anyone closed.</param>
+    /// <param name="unread">Whether they are to be waited for: none is closed then.</param>
+    Place? ToClose(bool mayWait, out bool unread)
     {
+        unread = false;
         Place? first = null;
         var most = 0;
         if (nameless.Places.Count > nameless.Turns && nameless.ToMakeRoom(Limits) is { } open)
@@ -315,15 +379,27 @@ sealed class ConnectionBudget : IDisposable
         // burst, yet older than it but for its newest guests. Spent, not only passed: a crowd that holds exactly the
         // part spared, its reconnects not read yet, had every newcomer closed for them, a game's burst on its way among
         // them, whose requests were lost.
-        // The crowd's reconnects whose requests have come unread count with it: on a starved server they wait there
-        // for seconds, nobody's until read, and the players beyond their turns stood just under the part spared while
-        // hundreds of them waited, every newer connection closing a newcomer, another player's among them.
         if (
-            standing.Beyond > 0
-            && standing.Beyond + newcomers.ComeUnread(MostSpared - standing.Beyond, Limits.SilentSought) >= MostSpared
+            standing.Beyond >= MostSpared
             && (standing.LongestBeyond(Limits, settled: false) ?? standing.Closable(turns, Limits)) is { } spread
         )
             return spread;
+        // The crowd's reconnects whose requests have come unread are waited for, where with the players beyond their
+        // turns they are as many as the part spared: nobody's until read, they cannot be told from a game's new
+        // connection. On a server starved of threads, its accepts going on, the players beyond their turns stood just
+        // under the part spared while hundreds of them waited, and every newer connection closed a newcomer, another
+        // player's among them; counted with the players beyond their turns, they had those closed down to their turns
+        // within moments, a game's burst among them, and then the newcomers all the same.
+        if (
+            mayWait
+            && !waitedInVain
+            && standing.Beyond < MostSpared
+            && standing.Beyond + newcomers.ComeUnread(MostSpared - standing.Beyond, Limits.SilentSought) >= MostSpared
+        )
+        {
+            unread = true;
+            return null;
+        }
         // A game's own links that wait for their logins are spared here too: closed as the first newcomer that had
         // sent nothing, beside a crowd's reconnects waiting to be read, a game's link lost the login it sent a moment
         // after it connected.
@@ -336,8 +412,12 @@ sealed class ConnectionBudget : IDisposable
         return standing.Closable(most, Limits) ?? first;
     }
 
-    Place? Take(Place place)
+    /// <param name="mayWait">Whether the requests come unread may be waited for rather than anyone closed.</param>
+    /// <param name="read">What to wait on for them, when they are to be: none otherwise.</param>
+    /// <param name="again">Whether it is a newcomer's that waited, and is counted among the accepted already.</param>
+    Place? Take(Place place, bool mayWait, out Task? read, bool again = false)
     {
+        read = null;
         Place? dropped = null;
         Place? refused = null;
         Place? told = null;
@@ -345,7 +425,7 @@ sealed class ConnectionBudget : IDisposable
         CancellationTokenSource? reading = null;
         lock (gate)
         {
-            if (!place.Sent)
+            if (!place.Sent && !again)
                 accepted++;
             if (place.Sent && sent >= MostSent)
             {
@@ -361,8 +441,12 @@ sealed class ConnectionBudget : IDisposable
             }
             else if (held >= Capacity)
             {
-                if (Choose() is not ({ } longest, var begunUnread))
+                if (Choose(mayWait, out var unread) is not ({ } longest, var begunUnread))
+                {
+                    if (unread)
+                        read = (unreadRead ??= new(TaskCreationOptions.RunContinuationsAsynchronously)).Task;
                     return null;
+                }
                 dropped = longest;
                 // A request that waits for its turn, or whose body is still coming or waits for room, has not begun:
                 // its client is told so, and may send it again, where cut off with its connection it was lost, since
@@ -414,13 +498,15 @@ sealed class ConnectionBudget : IDisposable
     /// asked anew at each, a crowd's connections waiting for logins that never came cost the choice twice as long
     /// under the budget's lock, every accept and request of every player waiting on it. Called with the gate held.
     /// </summary>
-    (Place? Closed, bool BegunUnread) Choose()
+    /// <param name="mayWait">Whether the requests come unread may be waited for rather than anyone closed.</param>
+    /// <param name="unread">Whether they are to be waited for: none is closed then.</param>
+    (Place? Closed, bool BegunUnread) Choose(bool mayWait, out bool unread)
     {
         choices++;
         choosing = true;
         try
         {
-            return ToClose() is { } closed ? (closed, HasBegunUnread(closed)) : (null, false);
+            return ToClose(mayWait, out unread) is { } closed ? (closed, HasBegunUnread(closed)) : (null, false);
         }
         finally
         {
@@ -1096,15 +1182,15 @@ sealed class ConnectionBudget : IDisposable
 
         /// <summary>
         /// How many of its first connections that have nothing under way have sent a request that is not read yet, up
-        /// to so many, looking past no more than so many that have sent nothing: a flood of those costs no more than
-        /// the look for one (<see cref="FirstNewcomer"/>).
+        /// to so many, looking past no more than so many that have sent nothing or wait for a login: a flood of those
+        /// costs no more than the look for one (<see cref="FirstNewcomer"/>).
         /// </summary>
         public int ComeUnread(int enough, int sought)
         {
             var unread = 0;
             for (var node = Places.First; node is not null && unread < enough && sought > 0; node = node.Next)
-                if (node.Value is { UnderWay: false, LogsIn: false } place)
-                    if (place.HasSpoken())
+                if (node.Value is { UnderWay: false } place)
+                    if (!place.LogsIn && place.HasSpoken())
                         unread++;
                     else
                         sought--;
@@ -1583,6 +1669,8 @@ sealed class ConnectionBudget : IDisposable
                 Downloading = false;
                 Share.Wakes(this);
                 (Reading, LongBody) = (reading, reading is not null && longBody);
+                if (Share == budget.newcomers)
+                    budget.ReadOrGone(read: true);
                 Share.Reads(this);
                 var share = player is null && Share.Player is not null ? Share : budget.Of(player);
                 if (share == Share)
@@ -1826,6 +1914,7 @@ sealed class ConnectionBudget : IDisposable
                 {
                     budget.Forget(this);
                     budget.held--;
+                    budget.ReadOrGone(read: false);
                 }
             }
             Ended?.TrySetResult();

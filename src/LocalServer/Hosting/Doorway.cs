@@ -139,7 +139,7 @@ sealed class Doorway
             if (!FrameConnection.TakesFrames(accepted))
                 continue;
             var connection = connect(accepted);
-            connection.Place = budget.Admit(connection.Close, accepted, login: true);
+            connection.Place = await budget.AdmitOnceRead(connection.Close, accepted, login: true, stop: stop);
             if (connection.Place is null)
             {
                 connection.Close();

@@ -57,7 +57,7 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
         new("look", (_, _) => Console.Write(Sight.Describe())),
         new("tree NAME", (_, words) => Console.Write(Sight.DescribeTree(words[0].Text))),
         new("shot NAME", (player, words) => player.Shoot(words[0].Text)),
-        new("server stop", (player, _) => player.Session.Server.Stop()),
+        new("server stop", (player, _) => StopServer(player)),
         new("server start", (player, _) => player.Session.Server.Start()),
         new("server fail N", (player, words) => player.Session.Server.FailNext((int)words[0].Number)),
         new(
@@ -90,6 +90,18 @@ sealed record StepForm(string Usage, Action<Player, Word[]> Play)
 
     /// <summary>Steps that choose an account; they come first.</summary>
     public static bool ChoosesAccount(Step step) => step.Form.Usage is Account or ListedAccount;
+
+    /// <summary>
+    /// Stops the server between the game's requests: those that the steps before sent, such as the lobby's in its first
+    /// frame, are answered first. Stopped under them, the server's port closes on the connections that the system has
+    /// made for them and the server not yet taken, which are reset, and the game fails on requests that the step never
+    /// meant to cut ("[BadRequest / unknown_error]", the client's word for a connection reset).
+    /// </summary>
+    static void StopServer(Player player)
+    {
+        Background.WaitForAll();
+        player.Session.Server.Stop();
+    }
 
     static void ExpectFetched(Player player, int count)
     {
