@@ -795,6 +795,68 @@ public class ConnectionBudgetTests : ServerTest
     }
 
     /// <summary>
+    /// A crowd's connections that each send part of a request and never the rest, the part spared of the budget and
+    /// more, their requests come and never read: once an accept has waited for them in vain, a newer connection
+    /// whose request the server reads at once, such as the crowd's own, leaves the next accept waiting no more than
+    /// the first, and another player's new connection has its place at once. Each such read had the next accept wait
+    /// for the whole of its patience again, so that the crowd, one request read for every connection it made, slowed
+    /// every port's accepts to two a second, another player's new connection waiting behind its own in the port.
+    /// </summary>
+    [Fact]
+    public async Task Requests_that_never_come_whole_leave_no_accept_waiting_once_waited_for_in_vain()
+    {
+        using var budget = new ConnectionBudget(
+            openFiles: 64,
+            ServerLimits.Default.Connections with
+            {
+                Patience = TimeSpan.FromMinutes(10),
+            }
+        );
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        List<Socket> sockets = [];
+        // A connection on which so much of a request has come, not yet read.
+        Socket Sent(byte[] request)
+        {
+            var client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            client.Connect(listener.LocalEndPoint!);
+            sockets.Add(client);
+            var accepted = listener.Accept();
+            sockets.Add(accepted);
+            client.Send(request);
+            while (accepted.Available == 0)
+                Thread.Sleep(1);
+            return accepted;
+        }
+        var part = "GET /weather/data/2.5/weather HTTP/1.1\r\nHo"u8.ToArray();
+        var whole = "GET /weather/data/2.5/weather HTTP/1.1\r\nHost: here\r\n\r\n"u8.ToArray();
+        try
+        {
+            while (budget.Held < budget.Capacity)
+                Assert.NotNull(budget.Admit(() => { }, Sent(part)));
+            var inVain = budget.AdmitOnceRead(() => { }, Sent(part)).AsTask();
+            Assert.True(await Task.WhenAny(inVain, Task.Delay(InTime)) == inVain, "The accept waited on.");
+            Assert.NotNull(await inVain);
+            for (var read = 0; read < 3; read++)
+            {
+                var crowds = budget.AdmitOnceRead(() => { }, Sent(whole));
+                Assert.True(crowds.IsCompleted, $"The accept after {read} of the crowd's requests read waited.");
+                var place = await crowds;
+                Assert.NotNull(place);
+                place.Names(null);
+            }
+            var anothers = budget.AdmitOnceRead(() => { }, Sent(whole));
+            Assert.True(anothers.IsCompleted, "Another player's new connection waited for the crowd's.");
+            Assert.NotNull(await anothers);
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    /// <summary>
     /// A game's connections beside a crowd of guests each within what a game may hold, a few over the part spared
     /// beyond their turns together and none for long, whose reconnects have sent their requests and wait to be read,
     /// more of them than the crowd holds beyond its turns: the crowd makes room of its own down to the part spared,

@@ -238,11 +238,13 @@ sealed class ConnectionBudget : IDisposable
                 continue;
             if (stop.IsCancellationRequested)
                 return null;
-            // None was read within the wait: the next accepts wait no more until one is, so that requests that never
-            // come whole, a flood's, keep nobody waiting at the door.
+            // None was read within the wait: the next accepts wait no more until one of those it waited for is, or
+            // they are fewer than the part spared, so that requests that never come whole, a flood's, keep nobody
+            // waiting at the door. Not for a newer connection's read: a flood whose every connection sends a request
+            // read at once had each of them make the next accept wait its whole time again.
             lock (gate)
                 if (unreadRead?.Task == read)
-                    waitedInVain = true;
+                    (waitedInVain, inVainSince) = (true, newcomer.Accepted);
             until = 0;
         }
     }
@@ -262,13 +264,19 @@ sealed class ConnectionBudget : IDisposable
     /// </summary>
     TaskCompletionSource? unreadRead;
 
-    /// <summary>Whether the last wait passed with none read: no accept waits again until a newcomer's request is read.</summary>
+    /// <summary>
+    /// Whether the last wait passed with none read: no accept waits again until the request of a newcomer accepted
+    /// before <see cref="inVainSince"/> is read, or those come unread are fewer than the part spared.
+    /// </summary>
     bool waitedInVain;
 
-    /// <summary>A newcomer's request has been read, or a place given back: the accepts that wait try again. Called with the gate held.</summary>
-    void ReadOrGone(bool read)
+    /// <summary>When the newcomer whose accept waited in vain was accepted, as the wall clock's timestamps count.</summary>
+    long inVainSince;
+
+    /// <summary>A newcomer's request has been read, or a place given back (none): the accepts that wait try again. Called with the gate held.</summary>
+    void ReadOrGone(Place? read)
     {
-        if (read)
+        if (read is not null && read.Accepted < inVainSince)
             waitedInVain = false;
         if (unreadRead is { } waiting)
         {
@@ -390,15 +398,16 @@ sealed class ConnectionBudget : IDisposable
         // under the part spared while hundreds of them waited, and every newer connection closed a newcomer, another
         // player's among them; counted with the players beyond their turns, they had those closed down to their turns
         // within moments, a game's burst among them, and then the newcomers all the same.
-        if (
-            mayWait
-            && !waitedInVain
-            && standing.Beyond < MostSpared
-            && standing.Beyond + newcomers.ComeUnread(MostSpared - standing.Beyond, Limits.SilentSought) >= MostSpared
-        )
+        if (mayWait && standing.Beyond < MostSpared)
         {
-            unread = true;
-            return null;
+            var enough = MostSpared - standing.Beyond;
+            if (newcomers.ComeUnread(enough, Limits.SilentSought) < enough)
+                waitedInVain = false;
+            else if (!waitedInVain)
+            {
+                unread = true;
+                return null;
+            }
         }
         // A game's own links that wait for their logins are spared here too: closed as the first newcomer that had
         // sent nothing, beside a crowd's reconnects waiting to be read, a game's link lost the login it sent a moment
@@ -1670,7 +1679,7 @@ sealed class ConnectionBudget : IDisposable
                 Share.Wakes(this);
                 (Reading, LongBody) = (reading, reading is not null && longBody);
                 if (Share == budget.newcomers)
-                    budget.ReadOrGone(read: true);
+                    budget.ReadOrGone(this);
                 Share.Reads(this);
                 var share = player is null && Share.Player is not null ? Share : budget.Of(player);
                 if (share == Share)
@@ -1914,7 +1923,7 @@ sealed class ConnectionBudget : IDisposable
                 {
                     budget.Forget(this);
                     budget.held--;
-                    budget.ReadOrGone(read: false);
+                    budget.ReadOrGone(null);
                 }
             }
             Ended?.TrySetResult();
