@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.RegularExpressions;
 using Quillane.LocalServer.Hosting;
@@ -509,9 +510,12 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
         using var silent = new LoginsHeld(sent: 0);
         using var come = new LoginsHeld(sent: 200);
 
-        // Each budget's quickest round of choices, the two taken in turn, so that a busy machine slows both alike.
+        // Each budget's quickest round of choices, the two taken in turn, so that a busy machine slows both alike, and
+        // each timed by the processor time of its own thread, which the other programs of a busy machine do not lengthen:
+        // timed by the clock, the rounds of one budget were all cut into by them now and then, and the choices among the
+        // silent logins took 1.6 and 1.9 times as long as among the others with the one asking of each choice.
         var (amongSilent, amongCome) = (TimeSpan.MaxValue, TimeSpan.MaxValue);
-        for (var round = 0; round < 10; round++)
+        for (var round = 0; round < 20; round++)
         {
             amongSilent = Min(amongSilent, silent.Choosing());
             amongCome = Min(amongCome, come.Choosing());
@@ -574,13 +578,16 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
             Assert.NotNull(budget.Admit(() => free.Enqueue(socket), socket, login: true));
         }
 
-        /// <summary>How long 1,000 newer connections take to find their places, each closing another.</summary>
+        /// <summary>
+        /// How long 1,000 newer connections take to find their places, each closing another, in the processor time of
+        /// the thread that admits them (<see cref="ThreadTime"/>).
+        /// </summary>
         public TimeSpan Choosing()
         {
-            var watch = Stopwatch.StartNew();
+            var start = ThreadTime();
             for (var i = 0; i < 1_000; i++)
                 Admit();
-            return watch.Elapsed;
+            return ThreadTime() - start;
         }
 
         public void Dispose()
@@ -975,6 +982,27 @@ public class CrowdAtTheDefaultBudgetTests(ITestOutputHelper output)
     const string Request = "GET /weather/data/2.5/weather HTTP/1.1\r\nHost: here\r\n\r\n";
 
     static TimeSpan Min(TimeSpan one, TimeSpan other) => one < other ? one : other;
+
+    /// <summary>
+    /// The processor time that the calling thread has had, in the system and its own code, where the system tells it
+    /// (CLOCK_THREAD_CPUTIME_ID), and elsewhere the time gone by.
+    /// </summary>
+    static TimeSpan ThreadTime()
+    {
+        if (OperatingSystem.IsLinux() && ClockGetTime(3, out var time) == 0)
+            return TimeSpan.FromTicks(time.Seconds * TimeSpan.TicksPerSecond + time.Nanoseconds / 100);
+        return Stopwatch.GetElapsedTime(0);
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ClockGetTime(int clock, out TimeSpec time);
 
     /// <summary>The budget full of connections that each have had so many requests answered and wait for the next.</summary>
     static void Fill(ConnectionBudget budget, int requests)
