@@ -2023,15 +2023,11 @@ public class ConnectionBudgetTests : ServerTest
             FirstRequestSlower = 4,
         };
         using var budget = new ConnectionBudget(openFiles: 64, limits);
-        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        listener.Listen();
-        using Socket spoke = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp),
-            silent = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        spoke.Connect(listener.LocalEndPoint!);
-        using var hers = listener.Accept();
-        silent.Connect(listener.LocalEndPoint!);
-        using var its = listener.Accept();
+        using var listener = Listening();
+        using Linked spoken = Connected(listener),
+            unspoken = Connected(listener);
+        var (spoke, hers) = spoken;
+        var (silent, its) = unspoken;
         var spokeClosed = new ManualResetEventSlim();
         var silentClosed = new ManualResetEventSlim();
         var admitted = Stopwatch.StartNew();
@@ -2228,15 +2224,11 @@ public class ConnectionBudgetTests : ServerTest
             FirstRequestSlower = 2,
         };
         using var budget = new ConnectionBudget(openFiles: 64, limits);
-        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        listener.Listen();
-        using Socket asking = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp),
-            silent = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        asking.Connect(listener.LocalEndPoint!);
-        using var its = listener.Accept();
-        silent.Connect(listener.LocalEndPoint!);
-        using var other = listener.Accept();
+        using var listener = Listening();
+        using Linked asked = Connected(listener),
+            unasked = Connected(listener);
+        var (asking, its) = asked;
+        var (silent, other) = unasked;
         // Closed as the server library aborts a connection: whatever lies unread on it resets it.
         Assert.NotNull(budget.Admit(its.Close, its, limits.FirstRequestSlower));
         Assert.NotNull(budget.Admit(other.Close, other, limits.FirstRequestSlower));
@@ -2251,6 +2243,33 @@ public class ConnectionBudgetTests : ServerTest
         Assert.StartsWith("HTTP/1.1 503", told);
         Assert.Matches(@"(?im)^Not-Begun:\s*1\s*$", told);
         Assert.Equal("", Told(silent));
+    }
+
+    /// <summary>A socket listening on a free port of this machine.</summary>
+    static Socket Listening()
+    {
+        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        return listener;
+    }
+
+    /// <summary>A client's connection to the listener and the server's end of it, as accepted.</summary>
+    static Linked Connected(Socket listener)
+    {
+        var client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        client.Connect(listener.LocalEndPoint!);
+        return new Linked(client, listener.Accept());
+    }
+
+    /// <summary>Both ends of one connection, closed together.</summary>
+    sealed record Linked(Socket Client, Socket Server) : IDisposable
+    {
+        public void Dispose()
+        {
+            Client.Dispose();
+            Server.Dispose();
+        }
     }
 
     /// <summary>What a connection was told before it closed; what came before a reset ends it.</summary>
